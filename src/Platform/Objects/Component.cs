@@ -59,13 +59,13 @@ public abstract class Component
     /// <summary>Destroys this component at the end of the frame.</summary>
     public void Destroy() => Object.World.DestroyComponent(this);
 
-    protected internal virtual void OnCreated() { }
-    protected internal virtual void OnEnabled() { }
-    protected internal virtual void OnStarted() { }
-    protected internal virtual void OnFrame() { }
-    protected internal virtual void OnFixedStep() { }
-    protected internal virtual void OnDisabled() { }
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnCreated() { }
+    protected virtual void OnEnabled() { }
+    protected virtual void OnStarted() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnFixedStep() { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnDestroyed() { }
 
     internal void Call(Hook hook)
     {

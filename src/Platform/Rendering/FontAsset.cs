@@ -1,0 +1,32 @@
+using Platform.Backend;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// A font loaded by the backend with a fixed set of characters. The characters come from a text file
+/// beside the font (<c>NAME.chars.txt</c>), since a backend rasterises only what it is given.
+/// </summary>
+public sealed class FontAsset(int handle, int baseSize, string path)
+{
+    public int Handle { get; } = handle;
+    public int BaseSize { get; } = baseSize;
+    public string Path { get; } = path;
+
+    public static FontAsset Load(IBackend backend, string fontPath, int baseSize = 64)
+    {
+        var charsFile = System.IO.Path.ChangeExtension(fontPath, ".chars.txt");
+        var set = new SortedSet<int>();
+        for (int c = 32; c < 127; c++) set.Add(c);
+        if (File.Exists(charsFile))
+        {
+            var text = File.ReadAllText(charsFile);
+            for (int i = 0; i < text.Length; i++)
+            {
+                int cp = char.ConvertToUtf32(text, i);
+                if (char.IsHighSurrogate(text[i])) i++;
+                if (cp >= 32) set.Add(cp);
+            }
+        }
+        return new FontAsset(backend.LoadFont(fontPath, baseSize, set.ToArray()), baseSize, fontPath);
+    }
+}
