@@ -1,0 +1,2 @@
+// The loop, the log and the managers are process-wide; tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
