@@ -1,10 +1,27 @@
 namespace Bench;
 
+/// <summary>Runs the benchmarks named on the command line (all of them with none), each printing its figures.</summary>
 public static class Program
 {
+    private static readonly Dictionary<string, Func<string[], int>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
+    {
+        // name => entry; each benchmark lives in its own folder and adds itself here.
+    };
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("benchmarks: see the README");
-        return 0;
+        var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();
+        int failures = 0;
+        foreach (var name in names)
+        {
+            if (!Benchmarks.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", Benchmarks.Keys)}");
+                return 2;
+            }
+            Console.WriteLine($"== {name}");
+            failures += run(args) == 0 ? 0 : 1;
+        }
+        return failures == 0 ? 0 : 1;
     }
 }

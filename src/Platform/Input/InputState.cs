@@ -27,5 +27,12 @@ public sealed class InputState
     public bool EnterDown => _now.EnterPressed;
     public string Typed => _now.Typed ?? "";
 
-    internal void Poll(IBackend backend) => backend.PollInput(ref _now);
+    /// <summary>Set by the UI router when this frame's press landed on a UI element; the world then never hears of it.</summary>
+    public bool PressTakenByUi { get; set; }
+
+    internal void Poll(IBackend backend)
+    {
+        backend.PollInput(ref _now);
+        PressTakenByUi = false;
+    }
 }
