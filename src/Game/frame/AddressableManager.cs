@@ -1,0 +1,6 @@
+namespace Tavren.Manager;
+
+/// <summary>Placeholder until its own change fills it in.</summary>
+public sealed class AddressableManager : Singleton<AddressableManager>
+{
+}
