@@ -1,6 +1,12 @@
+using Platform.Objects;
+
 namespace Tavren.Manager;
 
-/// <summary>Placeholder until its own change fills it in.</summary>
+/// <summary>The screen manager. Until screens are built it only takes screens back by hiding them.</summary>
 public sealed class UiManager : Singleton<UiManager>
 {
+    public void ReleaseObject(SceneObject uiObject)
+    {
+        if (uiObject.IsAlive) uiObject.SetActive(false);
+    }
 }

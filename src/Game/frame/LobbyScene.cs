@@ -1,0 +1,10 @@
+namespace Tavren;
+
+/// <summary>The lobby: lists the stages and leads into play.</summary>
+public sealed class LobbyScene : BaseScene
+{
+    /// <summary>Address of the lobby's engine scene.</summary>
+    public const string SceneAddress = "Lobby";
+
+    public LobbyScene() => m_sceneName = SceneAddress;
+}
