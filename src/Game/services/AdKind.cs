@@ -1,0 +1,9 @@
+namespace Tavren.Services;
+
+/// <summary>The full-screen ads the package can show.</summary>
+public enum AdKind
+{
+    Interstitial,
+    RewardedVideo,
+    RewardedInterstitial,
+}

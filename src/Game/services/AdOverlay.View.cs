@@ -1,0 +1,9 @@
+namespace Tavren.Services;
+
+// What the player sees; drawn with the UI toolkit.
+public sealed partial class AdOverlay
+{
+    private void BuildView() { }
+
+    private void RefreshView() { }
+}

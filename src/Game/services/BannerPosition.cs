@@ -1,0 +1,8 @@
+namespace Tavren.Services;
+
+/// <summary>Where the ads package places a banner.</summary>
+public enum BannerPosition
+{
+    Bottom,
+    Top,
+}

@@ -1,0 +1,7 @@
+namespace Tavren.Services;
+
+// What the player sees; drawn with the UI toolkit.
+public sealed partial class LeaderboardScreen
+{
+    private void BuildView() { }
+}

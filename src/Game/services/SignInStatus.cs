@@ -1,0 +1,9 @@
+namespace Tavren.Services;
+
+/// <summary>How a games-service sign-in ended.</summary>
+public enum SignInStatus
+{
+    Success,
+    InternalError,
+    Canceled,
+}
