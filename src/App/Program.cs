@@ -1,9 +1,11 @@
 using Platform;
 using Platform.Backend;
 using Platform.Logging;
+using Platform.Raylib;
 
 namespace App;
 
+/// <summary>Opens the window (or runs headless), puts the game on the loop and runs it until the player quits.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -14,12 +16,37 @@ public static class Program
             Console.Error.WriteLine(options.Error);
             return 2;
         }
-        Directory.CreateDirectory(options.DataFolder);
-        Log.OpenFile(Path.Combine(options.DataFolder, "game.log"));
-        using var backend = new HeadlessBackend();
-        using var loop = new GameLoop(backend, options.DataFolder);
-        loop.Run(options.Frames ?? 60);
-        Log.CloseFile();
-        return 0;
+        OpenLog(options.DataFolder);
+        try
+        {
+            using var backend = OpenBackend(options);
+            using (var loop = new GameLoop(backend, options.DataFolder))
+            {
+                StandardServices.Install(loop);
+                Tavren.GameEntry.Start(loop);
+                loop.Run(options.Frames ?? long.MaxValue);
+            }
+            return 0;
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"{e.Message} Run with --headless to play without a window.");
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static IBackend OpenBackend(AppOptions options) =>
+        options.Headless ? new HeadlessBackend() : new RaylibBackend(new WindowSettings());
+
+    /// <summary>The log file is a help, not a need: the settings store copes with a folder that cannot be made.</summary>
+    private static void OpenLog(string folder)
+    {
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        Log.OpenFile(Path.Combine(folder, "game.log"));
     }
 }
