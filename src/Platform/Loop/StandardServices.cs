@@ -10,8 +10,11 @@ public static class StandardServices
     public static void Install(GameLoop loop)
     {
         // Input phase: UI first, then world colliders.
+        loop.AddService(new Input.PointerRouter());
         // Tweens phase.
+        loop.AddService(new Tweens.MotionRunner());
         // Draw phase: world, then canvases.
+        loop.AddService(new Rendering.WorldDrawer());
         _ = loop;
     }
 }

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Platform.Backend;
+using Platform.Mathx;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// Draws a sprite centred on its object: <see cref="Size"/> world units times the object's world scale,
+/// turned by its world rotation, tinted by <see cref="Color"/>. Nothing is drawn without a sprite.
+/// </summary>
+public sealed class SpriteDrawer : WorldDrawable, ITintable
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Drawn width and height in world units before the object's scale.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    public Rgba Color { get; set; } = Rgba.White;
+
+    internal override void Draw(IBackend backend, in ScreenMapping view)
+    {
+        var sprite = Sprite;
+        if (sprite is null || Color.A <= 0f) return;
+        var placement = Placement;
+        var size = Vector2.Abs(Size * placement.WorldScale) * view.PixelsPerUnit;
+        if (size.X <= 0f || size.Y <= 0f) return;
+        var centre = view.ToScreen(placement.WorldPosition);
+        // Off-screen test on the circle around the box, so a turned sprite is never cut wrongly.
+        float reach = size.Length() * 0.5f;
+        if (centre.X + reach < 0 || centre.Y + reach < 0 || centre.X - reach > view.Screen.X || centre.Y - reach > view.Screen.Y) return;
+        var dest = new RectF(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
+        backend.DrawTexture(sprite.Texture, sprite.Source, dest, placement.WorldRotation, Color);
+    }
+}
