@@ -10,11 +10,13 @@ public static class StandardServices
     public static void Install(GameLoop loop)
     {
         // Input phase: UI first, then world colliders.
+        loop.AddService(new Ui.UiPointerRouter());
         loop.AddService(new Input.PointerRouter());
         // Tweens phase.
         loop.AddService(new Tweens.MotionRunner());
         // Draw phase: world, then canvases.
         loop.AddService(new Rendering.WorldDrawer());
+        loop.AddService(new Ui.UiDrawer());
         _ = loop;
     }
 }
