@@ -37,6 +37,9 @@ public sealed class GamesService
     /// <summary>The local user's signed-in flag.</summary>
     public bool LocalUserSignedIn { get; private set; }
 
+    /// <summary>Server-side codes asked for so far.</summary>
+    public int ServerCodeRequests { get; private set; }
+
     public LeaderboardFile Leaderboard { get; }
 
     /// <summary>The leaderboard screen while it is open.</summary>
@@ -70,6 +73,7 @@ public sealed class GamesService
     {
         ArgumentNullException.ThrowIfNull(callback);
         RequireActive();
+        ServerCodeRequests++;
         Later(() =>
         {
             if (!LocalUserSignedIn) { callback(string.Empty); return; }
