@@ -91,9 +91,14 @@ public sealed class MotionPlayer : Component
         float duration = Duration;
         // Float frame deltas may sum just short of the duration.
         bool done = _elapsed + 1e-6 >= duration;
-        if (done) _elapsed = duration;
-        ApplyAt(_elapsed);
-        if (!done) return;
+        if (!done)
+        {
+            ApplyAt(_elapsed);
+            return;
+        }
+        // Past every track's end: the exact end look, whatever the rounding of the sums.
+        _elapsed = duration;
+        ApplyAt(double.PositiveInfinity);
         IsPlaying = false;
         try { Completed?.Invoke(); }
         catch (Exception e) { Log.Exception(e); }
