@@ -87,7 +87,7 @@ public class WorldDrawerTests : IDisposable
         parent.Placement.LocalRotation = 30;
         var d = Drawer("cell", Rgba.White, parent: parent.Placement);
         d.Size = new Vector2(0.5f, 0.25f);
-        d.Placement.LocalScale = new Vector2(1, -3); // a flipped scale still draws a positive size
+        d.Placement.LocalScale = new Vector2(1, 3);
         d.Placement.LocalRotation = 15;
 
         DrawnOrder();
@@ -99,6 +99,26 @@ public class WorldDrawerTests : IDisposable
         Assert.Equal(0.25f * 6 * 192, draw.Dest.Height, 2);
         Assert.Equal(540f + 192, draw.Dest.Center.X, 2);
         Assert.Equal(960f + 384, draw.Dest.Center.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, false, false, 1, 1)]
+    [InlineData(-1f, 1f, false, false, -1, 1)]
+    [InlineData(1f, 1f, true, false, -1, 1)]
+    [InlineData(-1f, 1f, true, false, 1, 1)]
+    [InlineData(1f, -2f, false, true, 1, 2)]
+    public void Mirroring_reaches_the_backend_as_a_negative_size_about_the_same_centre(float sx, float sy, bool flipX, bool flipY, int signX, float height)
+    {
+        var d = Drawer("cell", Rgba.White, at: new Vector2(1, 1));
+        d.Placement.LocalScale = new Vector2(sx, sy);
+        d.FlipX = flipX;
+        d.FlipY = flipY;
+        DrawnOrder();
+        var dest = Assert.Single(_screen.Textures).Dest;
+        Assert.Equal(signX * 192f, dest.Width, 2);
+        Assert.Equal(height * 192f, dest.Height, 2);
+        Assert.Equal(540f + 192, dest.Center.X, 2);
+        Assert.Equal(960f + 192, dest.Center.Y, 2);
     }
 
     [Fact]
