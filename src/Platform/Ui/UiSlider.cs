@@ -68,7 +68,7 @@ public sealed class UiSlider : UiControl
     {
         float lo = MathF.Min(_min, _max), hi = MathF.Max(_min, _max);
         float v = float.IsNaN(value) ? lo : Math.Clamp(value, lo, hi);
-        if (WholeNumbers && MathF.Ceiling(lo) <= MathF.Floor(hi)) v = Math.Clamp(MathF.Round(v), MathF.Ceiling(lo), MathF.Floor(hi));
+        if (WholeNumbers && MathF.Ceiling(lo) <= MathF.Floor(hi)) v = Math.Clamp(MathF.Round(v, MidpointRounding.AwayFromZero), MathF.Ceiling(lo), MathF.Floor(hi));
         bool changed = v != _value;
         _value = v;
         PlaceParts();
