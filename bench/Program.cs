@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, Func<string[], int>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         // name => entry; each benchmark lives in its own folder and adds itself here.
+        ["window"] = Window.WindowBench.Run,
     };
 
     public static int Main(string[] args)
