@@ -14,7 +14,8 @@ internal static class DurableFile
         string temp = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Unbuffered, so a full disk fails in the write itself.
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 var bytes = Encoding.UTF8.GetBytes(text);
                 stream.Write(bytes);
