@@ -12,7 +12,7 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (IsCi) return;
         if (DisplayCheck.Problem() is { } problem)
-            Skip = $"Needs a window, and there is {problem}. Run under a virtual display: xvfb-run -a dotnet test tests/Window.Tests";
+            Skip = $"Needs a window, and there is {problem}. Run under a virtual display: xvfb-run -a -s '-screen 0 1280x1024x24' dotnet test tests/Window.Tests";
         else if (needsPointerTool && !Xdotool.IsInstalled)
             Skip = "Needs xdotool to send pointer events to the window (apt-get install xdotool).";
     }

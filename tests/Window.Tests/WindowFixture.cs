@@ -26,7 +26,15 @@ public sealed class WindowFixture : IDisposable
 
     public string Folder { get; }
 
-    public RaylibBackend Backend => _backend ??= new RaylibBackend(new WindowSettings { Title = Title, Audio = false });
+    public RaylibBackend Backend => _backend ??= Open();
+
+    private static RaylibBackend Open()
+    {
+        var backend = new RaylibBackend(new WindowSettings { Title = Title, Audio = false });
+        // At the screen's top-left corner, so pointer events land inside it even on a small virtual screen.
+        Raylib_cs.Raylib.SetWindowPosition(0, 0);
+        return backend;
+    }
 
     /// <summary>A fresh loop on the shared window, with a data folder of its own.</summary>
     public GameLoop NewLoop() => new(Backend, Directory.CreateDirectory(Path.Combine(Folder, $"run-{++_runs}")).FullName);
