@@ -69,6 +69,31 @@ public sealed class AdsTests
         Assert.Equal(stored, AdsPackage.Instance.Consent);
     }
 
+    [Fact]
+    public void An_answered_consent_is_not_asked_again_after_a_relaunch()
+    {
+        var folder = Directory.CreateTempSubdirectory("consent-test-").FullName;
+        try
+        {
+            using (var first = new HeadlessHost(dataFolder: folder))
+            {
+                SingletonRegistry.ClearAll();
+                Make<AdsManager>().ShowConsentPopup();
+                AdsPackage.Instance.OpenConsentPopup!.Answer(false);
+            }
+            using var second = new HeadlessHost(dataFolder: folder);
+            SingletonRegistry.ClearAll();
+            Make<AdsManager>().ShowConsentPopup();
+
+            Assert.Null(AdsPackage.Instance.OpenConsentPopup);
+            Assert.Equal(ConsentAnswer.Declined, AdsPackage.Instance.Consent);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]
