@@ -10,7 +10,7 @@ namespace Platform.Tests.Ui;
 /// </summary>
 internal sealed class DrawRecorder(HeadlessBackend screen) : IBackend
 {
-    public readonly record struct Draw(string Kind, RectF Dest, RectF Source, Rgba Color, string Text = "", float Size = 0);
+    public readonly record struct Draw(string Kind, RectF Dest, RectF Source, Rgba Color, string Text = "", float Size = 0, int Font = 0);
 
     public List<Draw> Draws { get; } = new();
 
@@ -34,7 +34,7 @@ internal sealed class DrawRecorder(HeadlessBackend screen) : IBackend
 
     /// <summary>The text's top-left corner is kept as a zero-size rectangle.</summary>
     public void DrawText(int font, string text, Vector2 topLeft, float size, float spacing, Rgba color) =>
-        Draws.Add(new Draw("text", new RectF(topLeft.X, topLeft.Y, 0, 0), default, color, text, size));
+        Draws.Add(new Draw("text", new RectF(topLeft.X, topLeft.Y, 0, 0), default, color, text, size, font));
 
     public Vector2 MeasureText(int font, string text, float size, float spacing)
     {
