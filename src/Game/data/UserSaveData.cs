@@ -34,9 +34,6 @@ public sealed class UserSaveData
     /// <summary>0 selects the English column of the text table. Held in memory only.</summary>
     public GuardedInt LanguageIndex = 0;
 
-    /// <summary>Raised after a score went to the leaderboard, with that score.</summary>
-    internal event Action<int>? ScoreReported;
-
     private static Platform.Storage.SettingsStore Store => GameLoop.Current.Settings;
 
     public void LoadSaveData()
@@ -84,7 +81,6 @@ public sealed class UserSaveData
 
         var leaderboard = GooglePlayManager.Instance ?? throw new InvalidOperationException("No GooglePlayManager is running.");
         leaderboard.AddLeaderBoard(score);
-        ScoreReported?.Invoke(score);
         SaveSaveData();
     }
 

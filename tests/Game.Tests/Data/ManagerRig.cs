@@ -3,12 +3,14 @@ using Platform.Objects;
 using Platform.Storage;
 using Tavren;
 using Tavren.Manager;
+using Tavren.Services;
 
 namespace Game.Tests.Data;
 
 /// <summary>
 /// A headless loop with the managers the data manager leans on (clock, leaderboard), as the boot
-/// scene has them. The store can be seeded before the data manager loads the record.
+/// scene has them, and the games service active so that score reports go through. The store can be
+/// seeded before the data manager loads the record.
 /// </summary>
 internal sealed class ManagerRig : IDisposable
 {
@@ -16,6 +18,7 @@ internal sealed class ManagerRig : IDisposable
     {
         Host = new HeadlessHost(wallClock: now, dataFolder: dataFolder);
         seed?.Invoke(Host.Loop.Settings);
+        GamesService.Current.Activate();
         var managers = new SceneObject("Managers");
         managers.AddComponent<TimeManager>();
         managers.AddComponent<GooglePlayManager>();
@@ -33,6 +36,13 @@ internal sealed class ManagerRig : IDisposable
     {
         Host.Step();
         return this;
+    }
+
+    /// <summary>The scores the leaderboard heard of so far, from its report lines in the log.</summary>
+    public List<int> ReportedScores()
+    {
+        string prefix = "Code - ^" + ServiceSettings.LeaderboardId + "^ ";
+        return Host.LogLines.Where(l => l.StartsWith(prefix, StringComparison.Ordinal)).Select(l => int.Parse(l[prefix.Length..])).ToList();
     }
 
     public void Dispose() => Host.Dispose();

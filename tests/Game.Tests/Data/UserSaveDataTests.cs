@@ -43,6 +43,8 @@ public sealed class UserSaveDataTests : IDisposable
         { "same day, a tie", 150, 0, false, 150, 150, null },
         { "same day, a new best", 100, 0, false, 120, 120, 120 },
         { "first submit after midnight, score 0", 150, 0, true, 0, 0, 0 },
+        // The report carries the submitted score, not the best, which stays at the new day's 0.
+        { "first submit after midnight, a score below zero", 150, 0, true, -5, 0, -5 },
         { "booted on a later day, lower than the old best", 150, 1, false, 120, 120, 120 },
     };
 
@@ -60,15 +62,14 @@ public sealed class UserSaveDataTests : IDisposable
         });
         rig.Started();
         if (afterMidnight) rig.Host.WallClock.Advance(TimeSpan.FromMinutes(2));
-        var reports = new List<int>();
-        rig.Record.ScoreReported += reports.Add;
 
         rig.Record.SubmitScore(score);
+        rig.Host.Step(); // the games service answers a frame later
 
         var today = rig.Host.WallClock.LocalNow.Date;
         Assert.Equal(bestAfter, rig.Record.TodayBestScore.Value);
         Assert.Equal(today.Ticks, rig.Record.SavedDayTicks.Value);
-        Assert.Equal(reported is null ? Array.Empty<int>() : new[] { reported.Value }, reports);
+        Assert.Equal(reported is null ? Array.Empty<int>() : new[] { reported.Value }, rig.ReportedScores());
 
         var file = StoredFile();
         if (reported is null)
