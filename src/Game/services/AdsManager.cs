@@ -19,7 +19,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     public bool TryShowInterstitial()
     {
         var ads = AdsPackage.Instance;
-        if (!ads.IsInterstitialAvailable()) return false;
+        if (!ads.HasInterstitial()) return false;
         ads.ShowInterstitial();
         return true;
     }
@@ -31,12 +31,12 @@ public sealed class AdsManager : Singleton<AdsManager>
     public bool ShowRewardedAdIfReady()
     {
         var ads = AdsPackage.Instance;
-        if (ads.IsRewardedVideoAvailable())
+        if (ads.HasRewardedVideo())
         {
             ads.ShowRewardedVideo(static _ => { });
             return true;
         }
-        if (ads.IsRewardedInterstitialAvailable())
+        if (ads.HasRewardedInterstitial())
         {
             ads.ShowRewardedInterstitial(static _ => { });
             return true;

@@ -86,14 +86,14 @@ public sealed class AdsPackage
         Log.Write("Ads: consent popup shown.");
     }
 
-    public bool IsInterstitialAvailable() => CanShow(InterstitialLoaded) && !AdsRemoved;
-    public bool IsRewardedVideoAvailable() => CanShow(RewardedVideoLoaded);
-    public bool IsRewardedInterstitialAvailable() => CanShow(RewardedInterstitialLoaded);
+    public bool HasInterstitial() => CanShow(InterstitialLoaded) && !AdsRemoved;
+    public bool HasRewardedVideo() => CanShow(RewardedVideoLoaded);
+    public bool HasRewardedInterstitial() => CanShow(RewardedInterstitialLoaded);
 
     /// <summary>Shows an interstitial when one is available; <paramref name="closed"/> runs when the player closes it.</summary>
     public void ShowInterstitial(Action? closed = null)
     {
-        if (!IsInterstitialAvailable()) { Log.Write("Ads: no interstitial to show."); return; }
+        if (!HasInterstitial()) { Log.Write("Ads: no interstitial to show."); return; }
         Open(AdKind.Interstitial, ServiceSettings.InterstitialLength, _ => closed?.Invoke());
     }
 
@@ -101,7 +101,7 @@ public sealed class AdsPackage
     public void ShowRewardedVideo(Action<bool> completed)
     {
         ArgumentNullException.ThrowIfNull(completed);
-        if (!IsRewardedVideoAvailable()) { Log.Write("Ads: no rewarded video to show."); return; }
+        if (!HasRewardedVideo()) { Log.Write("Ads: no rewarded video to show."); return; }
         Open(AdKind.RewardedVideo, ServiceSettings.RewardedLength, completed);
     }
 
@@ -109,7 +109,7 @@ public sealed class AdsPackage
     public void ShowRewardedInterstitial(Action<bool> completed)
     {
         ArgumentNullException.ThrowIfNull(completed);
-        if (!IsRewardedInterstitialAvailable()) { Log.Write("Ads: no rewarded interstitial to show."); return; }
+        if (!HasRewardedInterstitial()) { Log.Write("Ads: no rewarded interstitial to show."); return; }
         Open(AdKind.RewardedInterstitial, ServiceSettings.RewardedLength, completed);
     }
 

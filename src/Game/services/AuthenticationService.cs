@@ -14,14 +14,14 @@ public sealed class AuthenticationService
 
     private AuthenticationService() { }
 
-    /// <summary>The service's default instance for the running loop.</summary>
-    public static AuthenticationService DefaultInstance => s_default.Get();
+    /// <summary>The service's default instance: the one of the running loop.</summary>
+    public static AuthenticationService Current => s_default.Get();
 
     /// <summary>How the next sign-in ends. Tests set it; by default it succeeds.</summary>
     public SignInOutcome NextSignIn { get; set; } = SignInOutcome.Succeeds;
 
     /// <summary>The signed-in user, or null.</summary>
-    public AuthenticatedUser? CurrentUser { get; private set; }
+    public AuthenticatedUser? SignedInUser { get; private set; }
 
     public int SignOutCount { get; private set; }
 
@@ -29,7 +29,7 @@ public sealed class AuthenticationService
     /// Signs in with a credential. A missing credential is refused at once; every other answer
     /// comes through the task: its user, its fault or its cancellation.
     /// </summary>
-    public Task<AuthenticatedUser> SignInWithCredentialAsync(GamesCredential credential)
+    public Task<AuthenticatedUser> SignInAsync(GamesCredential credential)
     {
         ArgumentNullException.ThrowIfNull(credential);
         return SignIn(NextSignIn);
@@ -37,7 +37,7 @@ public sealed class AuthenticationService
 
     public void SignOut()
     {
-        CurrentUser = null;
+        SignedInUser = null;
         SignOutCount++;
         Log.Write("Authentication: signed out.");
     }
@@ -53,7 +53,7 @@ public sealed class AuthenticationService
                 throw new OperationCanceledException("The sign-in was cancelled.");
         }
         // One machine, one player.
-        CurrentUser = new AuthenticatedUser("local-player");
-        return CurrentUser;
+        SignedInUser = new AuthenticatedUser("local-player");
+        return SignedInUser;
     }
 }

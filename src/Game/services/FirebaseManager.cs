@@ -28,10 +28,10 @@ public sealed class FirebaseManager : Singleton<FirebaseManager>
         games.SignIn(OnGamesSignIn);
     }
 
-    public void OnGamesSignIn(SignInStatus status)
+    public void OnGamesSignIn(GamesSignInResult status)
     {
-        if (status == SignInStatus.Success)
-            GamesService.Current.RequestServerSideAccess(true, OnServerAuthCode);
+        if (status == GamesSignInResult.Success)
+            GamesService.Current.RequestServerCode(true, OnServerAuthCode);
         Log.Write(status.ToString());
     }
 
@@ -39,14 +39,14 @@ public sealed class FirebaseManager : Singleton<FirebaseManager>
 
     public async Task SignInWithServerCodeAsync(string code)
     {
-        m_auth = AuthenticationService.DefaultInstance;
+        m_auth = AuthenticationService.Current;
         var credential = GamesCredential.FromServerCode(code);
         await SignInWithCredentialAsync(credential);
     }
 
     public async Task SignInWithCredentialAsync(GamesCredential credential)
     {
-        Task signIn = m_auth!.SignInWithCredentialAsync(credential);
+        Task signIn = m_auth!.SignInAsync(credential);
         // The outcome is read from the task itself, so a failed or cancelled sign-in does not throw here.
         await signIn.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
         if (signIn.IsCanceled) Log.Write("google game service cancel");

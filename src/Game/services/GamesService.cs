@@ -26,7 +26,7 @@ public sealed class GamesService
     public static GamesService Current => s_current.Get();
 
     /// <summary>How the next sign-in ends. Tests set it; a player here always gets through.</summary>
-    public SignInStatus SignInResult { get; set; } = SignInStatus.Success;
+    public GamesSignInResult NextSignIn { get; set; } = GamesSignInResult.Success;
 
     /// <summary>When set, reports complete unsuccessfully and are not kept.</summary>
     public bool ReportsFail { get; set; }
@@ -53,14 +53,14 @@ public sealed class GamesService
     }
 
     /// <summary>Signs the player in; <paramref name="callback"/> hears how it ended.</summary>
-    public void SignIn(Action<SignInStatus> callback)
+    public void SignIn(Action<GamesSignInResult> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         RequireActive();
-        var status = SignInResult;
+        var status = NextSignIn;
         Later(() =>
         {
-            LocalUserSignedIn = status == SignInStatus.Success;
+            LocalUserSignedIn = status == GamesSignInResult.Success;
             callback(status);
         }).Forget();
     }
@@ -69,7 +69,7 @@ public sealed class GamesService
     /// Hands out a one-time code the game's server side can trade for the player's identity.
     /// Without a signed-in player the code is empty.
     /// </summary>
-    public void RequestServerSideAccess(bool forceRefresh, Action<string> callback)
+    public void RequestServerCode(bool forceRefresh, Action<string> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         RequireActive();
@@ -86,7 +86,7 @@ public sealed class GamesService
     /// Reports a score to a leaderboard; <paramref name="callback"/> hears whether it was kept.
     /// The stand-in keeps reports whether or not anyone is signed in.
     /// </summary>
-    public void ReportScore(long score, string board, Action<bool> callback)
+    public void PostScore(long score, string board, Action<bool> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         ArgumentException.ThrowIfNullOrEmpty(board);
@@ -96,7 +96,7 @@ public sealed class GamesService
     }
 
     /// <summary>Opens the leaderboard screen of one leaderboard, which the player closes.</summary>
-    public void ShowLeaderboardUI(string board)
+    public void ShowLeaderboardScreen(string board)
     {
         RequireActive();
         if (!LocalUserSignedIn)

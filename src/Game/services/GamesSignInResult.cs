@@ -1,9 +1,9 @@
 namespace Tavren.Services;
 
 /// <summary>How a games-service sign-in ended.</summary>
-public enum SignInStatus
+public enum GamesSignInResult
 {
     Success,
     InternalError,
-    Canceled,
+    Cancelled,
 }

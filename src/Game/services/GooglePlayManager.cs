@@ -18,7 +18,7 @@ public sealed class GooglePlayManager : Singleton<GooglePlayManager>
         var games = GamesService.Current;
         if (!games.LocalUserSignedIn) return;
         Log.Write("LeaderboardRanking - ^" + ServiceSettings.LeaderboardId + "^");
-        games.ShowLeaderboardUI(ServiceSettings.LeaderboardId);
+        games.ShowLeaderboardScreen(ServiceSettings.LeaderboardId);
     }
 
     /// <summary>
@@ -30,7 +30,7 @@ public sealed class GooglePlayManager : Singleton<GooglePlayManager>
         var closure = new ScoreReportClosure(score);
         try
         {
-            GamesService.Current.ReportScore((long)score, ServiceSettings.LeaderboardId, closure.OnScoreReported);
+            GamesService.Current.PostScore((long)score, ServiceSettings.LeaderboardId, closure.OnScoreReported);
         }
         catch (Exception e)
         {

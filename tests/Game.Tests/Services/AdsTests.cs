@@ -163,7 +163,7 @@ public sealed class AdsTests
 
         Assert.Contains($"Ads: rewarded video closed, watched to the end: {watched}.", host.LogLines);
         Assert.Null(AdsPackage.Instance.OpenAd);
-        Assert.True(AdsPackage.Instance.IsRewardedVideoAvailable());
+        Assert.True(AdsPackage.Instance.HasRewardedVideo());
         Assert.Empty(GameLines(host));
     }
 
@@ -174,7 +174,7 @@ public sealed class AdsTests
         var manager = StartAds(host);
         manager.ShowRewardedAdIfReady();
 
-        Assert.False(AdsPackage.Instance.IsInterstitialAvailable());
+        Assert.False(AdsPackage.Instance.HasInterstitial());
         Assert.False(manager.ShowRewardedAdIfReady());
         Assert.False(manager.TryShowInterstitial());
     }

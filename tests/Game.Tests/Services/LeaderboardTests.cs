@@ -13,7 +13,7 @@ public sealed class LeaderboardTests
     {
         var games = GamesService.Current;
         games.Activate();
-        games.SignInResult = signedIn ? SignInStatus.Success : SignInStatus.Canceled;
+        games.NextSignIn = signedIn ? GamesSignInResult.Success : GamesSignInResult.Cancelled;
         games.SignIn(_ => { });
         host.Step();
         Assert.Equal(signedIn, games.LocalUserSignedIn);
@@ -62,7 +62,7 @@ public sealed class LeaderboardTests
         Directory.CreateDirectory(Path.Combine(host.DataFolder, ServiceSettings.LeaderboardFileName));
         bool? success = null;
 
-        GamesService.Current.ReportScore(120, ServiceSettings.LeaderboardId, ok => success = ok);
+        GamesService.Current.PostScore(120, ServiceSettings.LeaderboardId, ok => success = ok);
         host.Step();
 
         Assert.False(success);
@@ -107,7 +107,7 @@ public sealed class LeaderboardTests
     public void A_cancelled_sign_in_keeps_the_ranking_screen_closed()
     {
         using var host = NewHost();
-        GamesService.Current.SignInResult = SignInStatus.Canceled;
+        GamesService.Current.NextSignIn = GamesSignInResult.Cancelled;
         Make<FirebaseManager>();
         host.Step(10);
 
@@ -128,7 +128,7 @@ public sealed class LeaderboardTests
         board.Add(ServiceSettings.LeaderboardId, new LeaderboardEntry(120, new DateTime(2026, 5, 2)));
         board.Add("another_board", new LeaderboardEntry(999, new DateTime(2026, 5, 2)));
 
-        GamesService.Current.ShowLeaderboardUI(ServiceSettings.LeaderboardId);
+        GamesService.Current.ShowLeaderboardScreen(ServiceSettings.LeaderboardId);
         var screen = GamesService.Current.OpenLeaderboard!;
 
         Assert.Equal(new[]

@@ -6,23 +6,23 @@ namespace Game.Tests.Services;
 
 public sealed class SignInChainTests
 {
-    public static TheoryData<SignInStatus, SignInOutcome, string[], bool> Chains => new()
+    public static TheoryData<GamesSignInResult, SignInOutcome, string[], bool> Chains => new()
     {
-        { SignInStatus.Success, SignInOutcome.Succeeds, new[] { "Success", "google game service user login" }, true },
-        { SignInStatus.Success, SignInOutcome.Fails, new[] { "Success", "google game service exception" }, true },
-        { SignInStatus.Success, SignInOutcome.Cancelled, new[] { "Success", "google game service cancel" }, true },
-        { SignInStatus.Canceled, SignInOutcome.Succeeds, new[] { "Canceled" }, false },
-        { SignInStatus.InternalError, SignInOutcome.Succeeds, new[] { "InternalError" }, false },
+        { GamesSignInResult.Success, SignInOutcome.Succeeds, new[] { "Success", "google game service user login" }, true },
+        { GamesSignInResult.Success, SignInOutcome.Fails, new[] { "Success", "google game service exception" }, true },
+        { GamesSignInResult.Success, SignInOutcome.Cancelled, new[] { "Success", "google game service cancel" }, true },
+        { GamesSignInResult.Cancelled, SignInOutcome.Succeeds, new[] { "Cancelled" }, false },
+        { GamesSignInResult.InternalError, SignInOutcome.Succeeds, new[] { "InternalError" }, false },
     };
 
     [Theory]
     [MemberData(nameof(Chains))]
     public void Each_step_of_the_chain_logs_its_outcome_and_a_failed_games_sign_in_goes_no_further(
-        SignInStatus games, SignInOutcome auth, string[] expectedLines, bool reachesAuthentication)
+        GamesSignInResult games, SignInOutcome auth, string[] expectedLines, bool reachesAuthentication)
     {
         using var host = NewHost();
-        GamesService.Current.SignInResult = games;
-        AuthenticationService.DefaultInstance.NextSignIn = auth;
+        GamesService.Current.NextSignIn = games;
+        AuthenticationService.Current.NextSignIn = auth;
 
         var manager = Make<FirebaseManager>();
         host.Step(10);
@@ -30,8 +30,8 @@ public sealed class SignInChainTests
         Assert.True(GamesService.Current.IsActivated);
         Assert.Equal(expectedLines, GameLines(host));
         Assert.Equal(reachesAuthentication ? 1 : 0, GamesService.Current.ServerCodeRequests);
-        Assert.Same(reachesAuthentication ? AuthenticationService.DefaultInstance : null, manager.Auth);
-        Assert.Equal(auth == SignInOutcome.Succeeds && reachesAuthentication, AuthenticationService.DefaultInstance.CurrentUser is not null);
+        Assert.Same(reachesAuthentication ? AuthenticationService.Current : null, manager.Auth);
+        Assert.Equal(auth == SignInOutcome.Succeeds && reachesAuthentication, AuthenticationService.Current.SignedInUser is not null);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class SignInChainTests
     public void An_empty_server_code_ends_the_chain_with_the_error_in_the_log()
     {
         using var host = NewHost();
-        GamesService.Current.SignInResult = SignInStatus.Canceled;
+        GamesService.Current.NextSignIn = GamesSignInResult.Cancelled;
         var manager = Make<FirebaseManager>();
         host.Step(3);
 
@@ -61,8 +61,8 @@ public sealed class SignInChainTests
         host.Step(3);
 
         Assert.IsType<ArgumentException>(Assert.Single(host.TakeExceptions()));
-        Assert.Equal(new[] { "Canceled" }, GameLines(host).Where(l => !l.Contains("ArgumentException")));
-        Assert.Null(AuthenticationService.DefaultInstance.CurrentUser);
+        Assert.Equal(new[] { "Cancelled" }, GameLines(host).Where(l => !l.Contains("ArgumentException")));
+        Assert.Null(AuthenticationService.Current.SignedInUser);
     }
 
     public enum LogoutCase { NotSignedIn, ChainComplete, SignedInBeforeAuthentication }
@@ -74,7 +74,7 @@ public sealed class SignInChainTests
     public void Logout_signs_out_only_when_signed_in_to_both_services(LogoutCase situation, int signOuts)
     {
         using var host = NewHost();
-        if (situation == LogoutCase.NotSignedIn) GamesService.Current.SignInResult = SignInStatus.Canceled;
+        if (situation == LogoutCase.NotSignedIn) GamesService.Current.NextSignIn = GamesSignInResult.Cancelled;
         var manager = Make<FirebaseManager>();
 
         if (situation == LogoutCase.SignedInBeforeAuthentication)
@@ -86,8 +86,8 @@ public sealed class SignInChainTests
 
         manager.TryGoogleLogout();
 
-        var auth = AuthenticationService.DefaultInstance;
+        var auth = AuthenticationService.Current;
         Assert.Equal(signOuts, auth.SignOutCount);
-        if (situation == LogoutCase.ChainComplete) Assert.Null(auth.CurrentUser);
+        if (situation == LogoutCase.ChainComplete) Assert.Null(auth.SignedInUser);
     }
 }
