@@ -15,6 +15,9 @@ namespace Platform.Objects;
 /// <item><see cref="OnDestroyed"/>: once, at the end of the frame in which it or its object was destroyed,
 /// and only if <see cref="OnCreated"/> ran.</item>
 /// </list>
+/// Across a tree, created, enabled and disabled hooks run top-down (an object's components in order, then
+/// its children in order); destroyed hooks run bottom-up, children in order before their parent. A
+/// component whose destruction is pending at its start phase is never started.
 /// An exception thrown by a hook is logged and the loop goes on.
 /// </summary>
 public abstract class Component

@@ -85,6 +85,9 @@ public sealed class Placement
     public void SetParent(Placement? parent, bool keepWorld = true)
     {
         if (parent == Parent) return;
+        if (!Object.IsAlive) throw new InvalidOperationException($"'{Object.Name}' is destroyed.");
+        if (parent is not null && !parent.Object.IsAlive)
+            throw new InvalidOperationException($"'{Object.Name}' cannot be parented under '{parent.Object.Name}': it is destroyed.");
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"'{Object.Name}' cannot be parented under its own child.");
         if (parent is not null && parent.Object.World != Object.World)
@@ -112,7 +115,7 @@ public sealed class Placement
 
     public void SetAsFirstSibling()
     {
-        if (Parent is null) return;
+        if (Parent is null) { Object.World.MoveRootToStart(Object); return; }
         Parent._children.Remove(this);
         Parent._children.Insert(0, this);
     }

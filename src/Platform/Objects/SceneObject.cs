@@ -190,16 +190,46 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
-    /// <summary>Final teardown at the end of a frame: hooks, then detach and mark dead.</summary>
+    /// <summary>Marked for destruction, itself or through a parent: it goes at the end of this frame.</summary>
+    internal bool IsDoomed
+    {
+        get
+        {
+            for (var o = this; o is not null; o = o.Parent)
+                if (o.DestroyRequested) return true;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Final teardown: disable hooks top-down while the tree is whole, then destroyed hooks bottom-up
+    /// (children in order before their parent), then detach and mark dead.
+    /// </summary>
     internal void DestroyNow()
     {
         if (!IsAlive) return;
-        // Children first gone from the active tree, so their disable hooks run while the tree is whole.
         _activeSelf = false;
         UpdateActiveState();
-        for (int i = Placement.ChildCount - 1; i >= 0; i--)
-            Placement.GetChild(i).Object.DestroyNow();
-        foreach (var c in _components.ToArray()) World.FinishComponent(c);
+        // A hook may move children away (they live on) or hand this object new ones (they go too).
+        int count = Placement.ChildCount;
+        if (count > 0)
+        {
+            var children = new Placement[count];
+            for (int i = 0; i < count; i++) children[i] = Placement.GetChild(i);
+            foreach (var child in children)
+                if (child.Parent == Placement) child.Object.DestroyNow();
+        }
+        while (Placement.ChildCount > 0) Placement.GetChild(0).Object.DestroyNow();
+        // Components a destroyed hook adds meanwhile go with the rest.
+        while (_components.Count > 0)
+        {
+            var snapshot = _components.ToArray();
+            foreach (var c in snapshot)
+            {
+                World.FinishComponent(c);
+                _components.Remove(c);
+            }
+        }
         Placement.DetachForDestroy();
         IsAlive = false;
         _activeInHierarchy = false;

@@ -79,29 +79,54 @@ public sealed class World
     /// </summary>
     public void BeginBuild() => _buildDepth++;
 
-    /// <summary>Ends a build; at the outermost one the held objects run their created and enabled hooks in tree order.</summary>
+    /// <summary>
+    /// Ends a build; at the outermost one the held objects run their created and enabled hooks in tree
+    /// order, parents before children.
+    /// </summary>
     public void EndBuild()
     {
         if (_buildDepth == 0) throw new InvalidOperationException("EndBuild without BeginBuild.");
         if (--_buildDepth > 0) return;
         var held = _held.ToArray();
         _held.Clear();
-        foreach (var o in held) o.Held = false;
+        // Each object stays held until its own turn, so a hook that reaches into a part of the tree not
+        // yet released (adds a component, switches it off) waits for that part's turn like the rest.
         foreach (var o in held)
-        {
-            // Release each held tree from its top, parents before children.
-            if (o.Parent is { } p && Array.IndexOf(held, p) >= 0) continue;
-            ReleaseTree(o);
-        }
+            if (o.Held && o.Parent is not { Held: true }) ReleaseTree(o);
+        // A hook may have moved a held object under one released before it; it still gets its turn.
+        foreach (var o in held)
+            if (o.Held) ReleaseTree(o);
+    }
+
+    /// <summary>Where the build now under way starts in the held list; see <see cref="AbandonBuild"/>.</summary>
+    internal int BuildMark => _held.Count;
+
+    /// <summary>
+    /// Throws away every object made since <paramref name="mark"/> (a builder failed half-way): they go at
+    /// once and without hooks, since nothing has heard of them yet.
+    /// </summary>
+    internal void AbandonBuild(int mark)
+    {
+        if (mark >= _held.Count) return;
+        var made = _held.GetRange(mark, _held.Count - mark);
+        _held.RemoveRange(mark, made.Count);
+        foreach (var o in made)
+            if (o.IsAlive && (o.Parent is null || !made.Contains(o.Parent))) o.DestroyNow();
     }
 
     private static void ReleaseTree(SceneObject o)
     {
-        if (!o.IsAlive) return;
-        o.UpdateActiveState();
-        if (o.ActiveInHierarchy) o.RefreshAllComponents();
-        foreach (var child in o.Placement.Children.ToArray())
-            if (child.Parent == o.Placement) ReleaseTree(child.Object);
+        if (o.Held)
+        {
+            o.Held = false;
+            if (o.IsAlive) o.RefreshAllComponents();
+        }
+        int count = o.Placement.ChildCount;
+        if (count == 0) return;
+        var children = new Placement[count];
+        for (int i = 0; i < count; i++) children[i] = o.Placement.GetChild(i);
+        foreach (var child in children)
+            if (child.Parent == o.Placement && child.Object.Held) ReleaseTree(child.Object);
     }
 
     internal void OnObjectMade(SceneObject o)
@@ -122,6 +147,11 @@ public sealed class World
     internal void MoveRootToEnd(SceneObject o)
     {
         if (_roots.Remove(o)) _roots.Add(o);
+    }
+
+    internal void MoveRootToStart(SceneObject o)
+    {
+        if (_roots.Remove(o)) _roots.Insert(0, o);
     }
 
     internal void OnComponentLive(Component c)
@@ -159,6 +189,7 @@ public sealed class World
         {
             c.StartQueued = false;
             if (!c.IsLive || c.Stage != LifeStage.Created) continue; // disabled before its start: queued again when enabled
+            if (c.DestroyRequested || c.Object.IsDoomed) continue; // its life ends with this frame
             c.Stage = LifeStage.Started;
             c.Call(Component.Hook.Started);
             if (c.Stage != LifeStage.Started) continue;
@@ -225,12 +256,23 @@ public sealed class World
         c.Object.RemoveComponent(c);
     }
 
-    /// <summary>Destroys every root object that is not persistent (a single-mode scene load).</summary>
+    /// <summary>Destroys every root object that is not persistent, at the end of the frame.</summary>
     public void DestroyNonPersistentRoots()
     {
         _rootScratch.AddRange(_roots);
         foreach (var r in _rootScratch)
             if (!r.IsPersistent) r.Destroy();
         _rootScratch.Clear();
+    }
+
+    /// <summary>
+    /// A single-mode scene load: every root object that is not persistent goes now, hooks and all, so the
+    /// new scene's creation hooks never meet the old scene's objects.
+    /// </summary>
+    internal void TearDownNonPersistentRoots()
+    {
+        var roots = _roots.ToArray(); // a destroyed hook may make or destroy more
+        foreach (var r in roots)
+            if (!r.IsPersistent) r.DestroyNow();
     }
 }
