@@ -35,32 +35,30 @@ public sealed class AssetCatalogue
     public ObjectTemplate GetTemplate(string address) =>
         _templates.TryGetValue(address, out var t) ? t : throw new AssetNotFoundException("object template", address);
 
-    /// <summary>Builds a template now: the root is named "&lt;name&gt;(Clone)", parented, and its active objects' created and enabled hooks have run on return.</summary>
+    /// <summary>
+    /// Builds a template now: the root is named "&lt;name&gt;(Clone)", parented, and its active objects'
+    /// created and enabled hooks have run on return. If the builder throws, nothing it made is kept.
+    /// </summary>
     public SceneObject Instantiate(ObjectTemplate template, Placement? parent = null, bool keepWorld = false)
     {
-        var world = _loop.World;
-        world.BeginBuild();
-        SceneObject root;
-        try
+        SceneObject? root = null;
+        Build(() =>
         {
             root = template.Build();
             root.Name = template.Name + "(Clone)";
             if (parent is not null) root.Placement.SetParent(parent, keepWorld);
-        }
-        finally
-        {
-            world.EndBuild();
-        }
-        return root;
+        });
+        return root!;
     }
 
-    /// <summary>Instantiates the template at <paramref name="address"/> in the next frame. An unknown address fails the task.</summary>
+    /// <summary>
+    /// Instantiates the template at <paramref name="address"/> in the next frame. An unknown address fails
+    /// the task; a parent destroyed meanwhile cancels it, quietly, as it does any wait tied to an object.
+    /// </summary>
     public async Task<SceneObject> InstantiateAsync(string address, Placement? parent = null)
     {
         var template = GetTemplate(address);
-        await Wait.NextFrame();
-        if (parent is not null && !parent.Object.IsAlive)
-            throw new InvalidOperationException($"The parent of \"{address}\" was destroyed before it was made.");
+        await Wait.NextFrame(parent?.Object);
         return Instantiate(template, parent);
     }
 
@@ -80,16 +78,18 @@ public sealed class AssetCatalogue
         return loaded;
     }
 
-    /// <summary>Loads a scene in the next frame; single mode first destroys every root object that is not persistent.</summary>
+    /// <summary>
+    /// Loads a scene in the next frame. Single mode first destroys every root object that is not
+    /// persistent, at once, so the new scene never meets the old one. A builder that throws fails the
+    /// load and leaves nothing of the scene behind.
+    /// </summary>
     public async Task LoadSceneAsync(string address, SceneLoadMode mode = SceneLoadMode.Single)
     {
         if (!_scenes.TryGetValue(address, out var scene)) throw new AssetNotFoundException("scene", address);
         await Wait.NextFrame();
         var world = _loop.World;
-        if (mode == SceneLoadMode.Single) world.DestroyNonPersistentRoots();
-        world.BeginBuild();
-        try { scene.Build(world); }
-        finally { world.EndBuild(); }
+        if (mode == SceneLoadMode.Single) world.TearDownNonPersistentRoots();
+        Build(() => scene.Build(world));
     }
 
     /// <summary>Builds a scene now, without the one-frame delay (the boot scene).</summary>
@@ -97,9 +97,28 @@ public sealed class AssetCatalogue
     {
         if (!_scenes.TryGetValue(address, out var scene)) throw new AssetNotFoundException("scene", address);
         var world = _loop.World;
+        Build(() => scene.Build(world));
+    }
+
+    /// <summary>Runs a builder with every hook held back until it is done; a failed build is thrown away.</summary>
+    private void Build(Action build)
+    {
+        var world = _loop.World;
         world.BeginBuild();
-        try { scene.Build(world); }
-        finally { world.EndBuild(); }
+        int mark = world.BuildMark;
+        try
+        {
+            build();
+        }
+        catch
+        {
+            world.AbandonBuild(mark);
+            throw;
+        }
+        finally
+        {
+            world.EndBuild();
+        }
     }
 
     private sealed class LabelledAsset(string name, Type type, Func<object> load)
