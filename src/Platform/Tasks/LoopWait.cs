@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using Platform.Objects;
 
 namespace Platform.Tasks;
@@ -34,6 +35,7 @@ public readonly struct LoopWait
 
         public void GetResult()
         {
+            if (_wait._scheduler.TakeResumeError() is { } error) ExceptionDispatchInfo.Throw(error);
             if (_wait._owner is { IsAlive: false } owner)
                 throw new OperationCanceledException($"The wait ended because '{owner.Name}' was destroyed.");
         }

@@ -17,7 +17,7 @@ public static class Wait
 
     /// <summary>Resumes in the first frame whose scaled time has advanced by <paramref name="seconds"/>.</summary>
     public static LoopWait Seconds(double seconds, SceneObject? owner = null) =>
-        new(Scheduler, Scheduler.WaitKind.Seconds, Math.Max(0, seconds), null, owner);
+        new(Scheduler, Scheduler.WaitKind.Seconds, seconds > 0 ? seconds : 0, null, owner); // NaN counts as 0
 
     /// <summary>Resumes in the first later frame in which <paramref name="condition"/> holds; tested once a frame.</summary>
     public static LoopWait Until(Func<bool> condition, SceneObject? owner = null) =>
