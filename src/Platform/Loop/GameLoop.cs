@@ -30,6 +30,7 @@ public sealed class GameLoop : IDisposable
     private static GameLoop? s_current;
     private readonly List<ILoopService> _services = new();
     private readonly SynchronizationContext? _previousContext;
+    private bool _inFrame;
 
     public GameLoop(IBackend backend, string dataFolder, IWallClock? wallClock = null)
     {
@@ -84,6 +85,15 @@ public sealed class GameLoop : IDisposable
 
     /// <summary>Runs one frame whose raw (unclamped, unscaled) length was <paramref name="rawDelta"/> seconds.</summary>
     public void RunFrame(double rawDelta)
+    {
+        // A frame run from inside a frame would walk the lists it is walking; refuse it.
+        if (_inFrame) throw new InvalidOperationException("A frame is already running.");
+        _inFrame = true;
+        try { RunPhases(rawDelta); }
+        finally { _inFrame = false; }
+    }
+
+    private void RunPhases(double rawDelta)
     {
         Clock.BeginFrame(rawDelta);
 

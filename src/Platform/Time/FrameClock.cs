@@ -48,18 +48,21 @@ public sealed class FrameClock
         _accumulator += scaled;
     }
 
+    // A tiny tolerance keeps 0.02 + 0.02 from falling just short of 0.04.
+    private bool StepDue() => _accumulator + 1e-9 >= FixedDelta;
+
     /// <summary>How many fixed steps are due this frame; takes them out of the accumulator.</summary>
     internal int TakeFixedSteps()
     {
         if (FixedDelta <= 0) return 0;
         int steps = 0;
-        // A tiny tolerance keeps 0.02 + 0.02 from falling just short of 0.04.
-        while (_accumulator + 1e-9 >= FixedDelta && steps < MaxFixedStepsPerFrame)
+        while (StepDue() && steps < MaxFixedStepsPerFrame)
         {
             _accumulator -= FixedDelta;
             steps++;
         }
-        if (steps == MaxFixedStepsPerFrame && _accumulator > FixedDelta) _accumulator = 0;
+        // Past the cap, the steps still owed are dropped rather than made up in later frames.
+        if (StepDue()) _accumulator = 0;
         return steps;
     }
 }
