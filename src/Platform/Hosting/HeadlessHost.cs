@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly List<Exception> _exceptions = new();
     private readonly bool _ownsFolder;
     private readonly object _gate = new();
+    private readonly bool _toStandardError;
 
     public HeadlessHost(int width = 1080, int height = 1920, DateTime? wallClock = null, string? dataFolder = null)
     {
@@ -24,6 +25,7 @@ public sealed class HeadlessHost : IDisposable
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("bead-test-").FullName;
         Backend = new HeadlessBackend(width, height);
         WallClock = new ManualWallClock(wallClock ?? new DateTime(2026, 6, 1, 12, 0, 0));
+        _toStandardError = Log.ToStandardError;
         Log.ToStandardError = false;
         Log.Written += OnLog;
         Loop = new GameLoop(Backend, DataFolder, WallClock);
@@ -89,6 +91,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Loop.Dispose();
         Log.Written -= OnLog;
+        Log.ToStandardError = _toStandardError;
         Log.CloseFile();
         if (_ownsFolder)
         {

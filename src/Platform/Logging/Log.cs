@@ -57,6 +57,16 @@ public static class Log
             catch (IOException) { }
             if (ToStandardError) Console.Error.WriteLine(text);
         }
-        Written?.Invoke(text, exception);
+        var listeners = Written;
+        if (listeners is null) return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            // One broken listener must not silence the others, nor throw into whoever was logging.
+            try { ((Action<string, Exception?>)listener)(text, exception); }
+            catch (Exception e)
+            {
+                if (ToStandardError) Console.Error.WriteLine($"A log listener failed: {e}");
+            }
+        }
     }
 }

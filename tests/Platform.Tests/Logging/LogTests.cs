@@ -1,0 +1,119 @@
+using Platform.Hosting;
+using Platform.Logging;
+
+namespace Platform.Tests.Logging;
+
+/// <summary>The log writes every line to its file and to standard error.</summary>
+public sealed class LogTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("bead-log-").FullName;
+    private readonly TextWriter _stderr = Console.Error;
+    private readonly bool _toStandardError = Log.ToStandardError;
+
+    public void Dispose()
+    {
+        Log.CloseFile();
+        Console.SetError(_stderr);
+        Log.ToStandardError = _toStandardError;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private sealed class BadSaveException(string message) : Exception(message);
+
+    private static void Throw() => throw new BadSaveException("disk full");
+
+    [Fact]
+    public void Lines_and_exceptions_go_to_the_file_and_to_standard_error_in_full()
+    {
+        var stderr = new StringWriter();
+        Console.SetError(stderr);
+        Log.ToStandardError = true;
+        string path = Path.Combine(_folder, "logs", "game.log");
+        Exception error;
+        try { Throw(); throw null!; }
+        catch (BadSaveException e) { error = e; }
+
+        Log.OpenFile(path);
+        Log.Write("booted");
+        Log.Exception(error);
+        Log.Write("행운을 빌어요");
+        Log.CloseFile();
+        Log.Write("after close");
+
+        string file = File.ReadAllText(path);
+        foreach (var text in new[] { file, stderr.ToString() })
+        {
+            Assert.Contains("booted", text);
+            Assert.Contains(typeof(BadSaveException).FullName + ": disk full", text);
+            Assert.Contains(nameof(Throw), text);
+            Assert.Contains("행운을 빌어요", text);
+        }
+        Assert.DoesNotContain("after close", file);
+        Assert.Contains("after close", stderr.ToString());
+        Assert.True(file.IndexOf("booted", StringComparison.Ordinal) < file.IndexOf("disk full", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Opening_a_new_file_starts_it_afresh()
+    {
+        Log.ToStandardError = false;
+        string path = Path.Combine(_folder, "game.log");
+        Log.OpenFile(path);
+        Log.Write("first run");
+        Log.OpenFile(path);
+        Log.Write("second run");
+        Log.CloseFile();
+
+        Assert.Equal("second run" + Environment.NewLine, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_made_leaves_standard_error_working()
+    {
+        var stderr = new StringWriter();
+        Console.SetError(stderr);
+        Log.ToStandardError = true;
+        string blocker = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(blocker, "");
+
+        Log.OpenFile(Path.Combine(blocker, "game.log"));
+        Log.Write("still heard");
+
+        Assert.Contains("cannot be written", stderr.ToString());
+        Assert.Contains("still heard", stderr.ToString());
+    }
+
+    [Fact]
+    public void A_listener_that_throws_does_not_stop_the_others_nor_the_caller()
+    {
+        Log.ToStandardError = false;
+        var heard = new List<string>();
+        Action<string, Exception?> bad = (_, _) => throw new InvalidOperationException("listener");
+        Action<string, Exception?> good = (text, _) => heard.Add(text);
+        Log.Written += bad;
+        Log.Written += good;
+        try
+        {
+            Log.Write("hello");
+        }
+        finally
+        {
+            Log.Written -= bad;
+            Log.Written -= good;
+        }
+
+        Assert.Equal(["hello"], heard);
+    }
+
+    [Fact]
+    public void The_test_host_collects_lines_and_hands_back_logged_exceptions()
+    {
+        var host = new HeadlessHost();
+        Log.Write("plain line");
+        Log.Exception(new BadSaveException("kept"));
+
+        Assert.Equal(["plain line"], host.LogLines.Take(1));
+        var leftOver = Assert.Throws<InvalidOperationException>(host.Dispose);
+        Assert.Contains("kept", leftOver.Message);
+    }
+}
