@@ -152,7 +152,7 @@ internal sealed class JsonLineIndex
             space = false;
             text.Append(c);
         }
-        return text.Length <= MaxRawLength ? text.ToString() : text.ToString(0, MaxRawLength - 1) + "…";
+        return text.Length <= MaxRawLength ? text.ToString() : text.ToString(0, MaxRawLength - 3) + "...";
     }
 
     private sealed class Container(string path, bool isArray, long start, List<Spot> spots, int spotIndex, List<string>? properties)
