@@ -9,7 +9,8 @@ namespace Platform.Storage;
 /// </summary>
 internal static partial class FolderFlush
 {
-    private static readonly int OpenDirectoryFlag = DirectoryFlag();
+    private const int EINVAL = 22;
+    private static readonly int OpenFlags = DirectoryFlags();
 
     /// <summary>False, with the reason, when the folder could not be opened or flushed.</summary>
     public static bool TryFlush(string folder, out string? problem)
@@ -17,7 +18,7 @@ internal static partial class FolderFlush
         problem = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD()) return true;
 
-        int fd = Open(folder, OpenDirectoryFlag);
+        int fd = Open(folder, OpenFlags);
         if (fd < 0)
         {
             problem = $"open failed, errno {Marshal.GetLastPInvokeError()}";
@@ -39,18 +40,18 @@ internal static partial class FolderFlush
         return problem is null;
     }
 
-    private const int EINVAL = 22;
-
-    // O_RDONLY | O_DIRECTORY; O_DIRECTORY differs by system and, on Linux, by processor.
-    private static int DirectoryFlag()
+    // O_RDONLY | O_DIRECTORY | O_CLOEXEC (so a process started meanwhile does not inherit it); the
+    // values differ by system and, for O_DIRECTORY on Linux, by processor.
+    private static int DirectoryFlags()
     {
-        if (OperatingSystem.IsMacOS()) return 0x100000;
-        if (OperatingSystem.IsFreeBSD()) return 0x20000;
-        return RuntimeInformation.ProcessArchitecture switch
+        if (OperatingSystem.IsMacOS()) return 0x100000 | 0x1000000;
+        if (OperatingSystem.IsFreeBSD()) return 0x20000 | 0x100000;
+        int directory = RuntimeInformation.ProcessArchitecture switch
         {
             Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le or Architecture.Armv6 => 0x4000,
             _ => 0x10000,
         };
+        return directory | 0x80000;
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]

@@ -1,7 +1,5 @@
 namespace Platform.Storage;
 
-internal enum SettingKind : byte { Int, Float, Text }
-
 /// <summary>One stored value: an int, a float kept as its bits, or a text.</summary>
 internal readonly struct SettingValue : IEquatable<SettingValue>
 {
