@@ -134,8 +134,9 @@ public static class UiPanels
         c.Fill((x, y) => Sdf.Len(x - m, y - m) - m, (x, y) =>
         {
             float d = Sdf.Len(x - m, y - m) / m;
-            float a = MathF.Exp(-d * d * 4.5f) * (1 - d);
-            return Col.White.WithAlpha(MathF.Max(a, 0));
+            float t = Math.Clamp(1 - d, 0, 1);
+            float a = MathF.Pow(t * t * (3 - 2 * t), 1.6f);
+            return Col.White.WithAlpha(a);
         });
         return c.Resolve();
     }
