@@ -39,7 +39,7 @@ public sealed class FrameClock
     {
         if (double.IsNaN(rawDelta) || rawDelta < 0) rawDelta = 0;
         double clamped = Math.Min(rawDelta, MaxDelta);
-        double scaled = clamped * Math.Max(0, TimeScale);
+        double scaled = clamped * (TimeScale > 0 ? TimeScale : 0); // a negative or NaN scale pauses
         FrameCount++;
         UnscaledDelta = (float)clamped;
         Delta = (float)scaled;

@@ -21,6 +21,8 @@ public sealed class FixedStepTests
     [InlineData(0.1, 3.0, 4, 20)]    // at most 5 steps a frame, the backlog dropped
     [InlineData(0.01, 1.0, 7, 3)]
     [InlineData(1.0 / 60, 0.0, 60, 0)]
+    [InlineData(1.0 / 60, -1.0, 60, 0)]
+    [InlineData(1.0 / 60, double.NaN, 60, 0)]
     public void Fixed_steps_follow_the_accumulated_scaled_time(double delta, double scale, int frames, int expected)
     {
         using var host = new HeadlessHost();
@@ -31,6 +33,7 @@ public sealed class FixedStepTests
         host.Step(frames, delta);
 
         Assert.Equal(expected, probe.FixedSteps);
+        Assert.True(double.IsFinite(host.Loop.Clock.Now) && host.Loop.Clock.Now >= 0);
     }
 
     // A run of frames too long for the cap, then normal frames: the normal frames owe nothing.

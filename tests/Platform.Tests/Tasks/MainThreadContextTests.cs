@@ -64,10 +64,13 @@ public sealed class MainThreadContextTests
         int mainThread = Environment.CurrentManagedThreadId;
         var threads = new List<int>();
         bool done = false;
+        int begunOn = 0;
+        using var gate = new ManualResetEventSlim();
 
         async Task Flow()
         {
-            await Task.Run(() => { }).ConfigureAwait(false); // now off the main thread
+            await Task.Run(() => gate.Wait()).ConfigureAwait(false); // resumes on the pool thread
+            begunOn = Environment.CurrentManagedThreadId;
             for (int i = 0; i < 3; i++)
             {
                 await Wait.NextFrame();
@@ -77,9 +80,36 @@ public sealed class MainThreadContextTests
         }
 
         Flow().Forget();
+        host.Step();
+        gate.Set();
         StepUntil(host, () => Volatile.Read(ref done));
 
+        Assert.NotEqual(mainThread, begunOn);
         Assert.Equal([mainThread, mainThread, mainThread], threads);
+    }
+
+    [Fact]
+    public void Waits_begun_on_many_threads_while_frames_run_all_resume_on_the_main_thread()
+    {
+        using var host = new HeadlessHost();
+        int mainThread = Environment.CurrentManagedThreadId;
+        int resumed = 0, offMain = 0;
+        void Resume()
+        {
+            resumed++;
+            if (Environment.CurrentManagedThreadId != mainThread) Interlocked.Increment(ref offMain);
+        }
+
+        var senders = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+        {
+            for (int i = 0; i < 5_000; i++) Wait.NextFrame().GetAwaiter().UnsafeOnCompleted(Resume);
+        })).ToArray();
+        while (!Task.WhenAll(senders).IsCompleted) host.Step();
+        host.Step(2);
+
+        Assert.Equal(20_000, resumed);
+        Assert.Equal(0, offMain);
+        Assert.Empty(host.TakeExceptions());
     }
 
     [Fact]

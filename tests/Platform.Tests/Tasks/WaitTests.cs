@@ -72,6 +72,26 @@ public sealed class WaitTests
         Assert.Equal(frame, resumedIn);
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(-1.0)]
+    [InlineData(double.NaN)]
+    public void A_wait_of_no_time_still_gives_one_frame_back(double seconds)
+    {
+        using var host = new HeadlessHost();
+        long resumedIn = 0;
+        async Task Flow()
+        {
+            await Wait.Seconds(seconds);
+            resumedIn = host.Loop.Clock.FrameCount;
+        }
+
+        Flow().Forget();
+        host.Step(3);
+
+        Assert.Equal(1, resumedIn);
+    }
+
     [Fact]
     public void A_wait_stands_still_while_time_is_paused()
     {
