@@ -1,12 +1,44 @@
 using Platform;
+using Platform.Logging;
+using Platform.Rendering;
+using Tavren.Content;
+using Tavren.Manager;
 
 namespace Tavren;
 
-/// <summary>What src/App calls to put the game on a running loop: registers content and builds the boot scene.</summary>
+/// <summary>What src/App calls to put the game on a running loop: checks the data, registers content and builds the boot scene.</summary>
 public static class GameEntry
 {
-    public static void Start(GameLoop loop)
+    public const string FontFile = "BeadSansKR.otf";
+
+    /// <summary>
+    /// Starts the game on <paramref name="loop"/>. Bad data throws <see cref="GameDataException"/>
+    /// before anything is built; <paramref name="data"/> replaces the shipped data set (tests).
+    /// </summary>
+    public static void Start(GameLoop loop, GameDataSet? data = null)
     {
-        _ = loop;
+        data ??= GameDataLoader.Load(ContentPaths.Data);
+        SingletonRegistry.ClearAll();
+
+        var templates = new GameTemplates();
+        templates.Register(loop.Assets);
+        AtlasAssets.Register(loop);
+        var font = LoadFont(loop);
+
+        loop.Assets.AddScene(BootScene.Create(data, templates, font));
+        loop.Assets.BuildSceneNow(BootScene.Address);
+    }
+
+    private static FontAsset? LoadFont(GameLoop loop)
+    {
+        try
+        {
+            return FontAsset.Load(loop.Backend, Path.Combine(ContentPaths.Fonts, FontFile));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"The game's font cannot be loaded, texts use the default font: {e.Message}");
+            return null;
+        }
     }
 }

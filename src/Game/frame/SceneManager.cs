@@ -37,7 +37,7 @@ public sealed class SceneManager : Singleton<SceneManager>
     private void ApplyDebugObject()
     {
         if (m_debugObject is null || !m_debugObject.IsAlive) return;
-        m_debugObject.SetActive(false); // TEMP-DATA
+        m_debugObject.SetActive(GameDataManager.Instance!.GAME_DATA.DebugMode);
     }
 
     private void RegisterScene(SceneType sceneType)

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Platform.Assets;
+using Platform.Hosting;
+using Platform.Objects;
+using Tavren;
+using Tavren.Manager;
+
+namespace Game.Tests.Frame;
+
+public sealed class ObjectPoolTests
+{
+    private static ObjectPoolManager MakePools(HeadlessHost host)
+    {
+        SingletonRegistry.ClearAll();
+        var world = host.Loop.World;
+        world.BeginBuild();
+        var pools = new SceneObject("ObjectPoolManager").AddComponent<ObjectPoolManager>();
+        pools.m_boardObject = new ObjectTemplate("Pf_Board", () =>
+        {
+            var o = new SceneObject("Pf_Board");
+            o.Placement.LocalPosition = new Vector2(7, 7); // the pool puts new items at the origin
+            o.AddComponent<Board>();
+            return o;
+        });
+        pools.m_blockObject = new ObjectTemplate("Pf_Block", () =>
+        {
+            var o = new SceneObject("Pf_Block");
+            o.AddComponent<Block>();
+            return o;
+        });
+        world.EndBuild();
+        return pools;
+    }
+
+    [Fact]
+    public void A_take_from_an_empty_pool_makes_an_active_item_at_the_origin_without_a_parent()
+    {
+        using var host = new HeadlessHost();
+        var pools = MakePools(host);
+
+        var cell = pools.ListBoardPool.Take();
+
+        Assert.True(cell.Object.ActiveInHierarchy);
+        Assert.Null(cell.Object.Parent);
+        Assert.Equal(Vector2.Zero, cell.Placement.WorldPosition);
+        Assert.Equal("Pf_Board(Clone)", cell.Object.Name);
+    }
+
+    [Fact]
+    public void Items_given_back_are_detached_inactive_where_they_were_and_come_back_last_in_first_out()
+    {
+        using var host = new HeadlessHost();
+        var pools = MakePools(host);
+        var parent = new SceneObject("Board");
+        parent.Placement.LocalPosition = new Vector2(2, 3);
+        var first = pools.ListBlockPool.Take();
+        var second = pools.ListBlockPool.Take();
+        first.Placement.SetParent(parent.Placement, keepWorld: false);
+        first.Placement.LocalPosition = new Vector2(1, 1);
+
+        pools.ListBlockPool.GiveBack(first);
+        pools.ListBlockPool.GiveBack(second);
+
+        Assert.Null(first.Object.Parent);
+        Assert.False(first.Object.ActiveSelf);
+        Assert.Equal(new Vector2(3, 4), first.Placement.WorldPosition);
+        Assert.Same(second, pools.ListBlockPool.Take());
+        Assert.Same(first, pools.ListBlockPool.Take());
+        Assert.True(first.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_board_cell_given_back_to_a_full_store_is_destroyed_and_the_store_keeps_300()
+    {
+        using var host = new HeadlessHost();
+        var pools = MakePools(host);
+        var cells = Enumerable.Range(0, 301).Select(_ => pools.ListBoardPool.Take()).ToList();
+
+        foreach (var c in cells) pools.ListBoardPool.GiveBack(c);
+        host.Step();
+
+        Assert.Equal(300, pools.ListBoardPool.CountInactive);
+        Assert.False(cells[300].IsAlive);
+        Assert.Null(cells[300].Object.Parent);
+        Assert.All(cells.Take(300), c => Assert.True(c.IsAlive));
+    }
+
+    [Fact]
+    public void Clear_destroys_only_stored_items_and_the_next_take_makes_a_new_one()
+    {
+        using var host = new HeadlessHost();
+        var pools = MakePools(host);
+        var kept = pools.ListBlockPool.Take();
+        kept.Placement.LocalPosition = new Vector2(5, 0);
+        var stored = pools.ListBlockPool.Take();
+        pools.ListBlockPool.GiveBack(stored);
+
+        pools.ListBlockPool.Clear();
+        host.Step();
+
+        Assert.False(stored.IsAlive);
+        Assert.True(kept.IsAlive && kept.Object.ActiveInHierarchy);
+        Assert.Equal(new Vector2(5, 0), kept.Placement.WorldPosition);
+        var next = pools.ListBlockPool.Take();
+        Assert.NotSame(stored, next);
+        Assert.True(next.IsAlive);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Platform.Hosting;
+using Platform.Mathx;
+using Platform.Objects;
+using Platform.Ui;
+
+namespace Game.Tests.Frame;
+
+public sealed class SafeAreaTests
+{
+    [Fact]
+    public void Anchors_follow_the_safe_area_when_enabled_and_keep_until_enabled_again()
+    {
+        using var host = new HeadlessHost(1080, 2400);
+        host.Backend.SetSafeArea(new RectF(0, 48, 1080, 2280));
+        var panel = new SceneObject("Safe");
+        var rect = panel.AddComponent<UiRect>();
+        panel.AddComponent<SafeAreaController>();
+
+        Assert.Equal(new Vector2(0, 0.02f), rect.AnchorMin);
+        Assert.Equal(1f, rect.AnchorMax.X);
+        Assert.Equal(0.97f, rect.AnchorMax.Y, 5);
+
+        host.Backend.SetSafeArea(new RectF(0, 0, 1080, 2400));
+        host.Step();
+        Assert.Equal(0.02f, rect.AnchorMin.Y);
+
+        panel.SetActive(false);
+        panel.SetActive(true);
+        Assert.Equal(Vector2.Zero, rect.AnchorMin);
+        Assert.Equal(Vector2.One, rect.AnchorMax);
+    }
+
+    [Fact]
+    public void Without_a_rect_it_does_nothing()
+    {
+        using var host = new HeadlessHost();
+        var plain = new SceneObject("Plain");
+        plain.AddComponent<SafeAreaController>().ApplySafeArea();
+        Assert.Empty(host.TakeExceptions());
+    }
+}
