@@ -251,6 +251,7 @@ public sealed class World
         }
         if (created) c.Call(Component.Hook.Destroyed);
         c.Stage = LifeStage.Destroyed;
+        c.IsLive = false; // a disable hook that switched it back on does not bring it back
         if (c.InFrameList) _frameListDirty = true;
         if (c.InFixedList) _fixedListDirty = true;
         c.Object.RemoveComponent(c);

@@ -101,6 +101,23 @@ public sealed class DestructionTests
     }
 
     [Fact]
+    public void A_component_that_switches_itself_back_on_while_going_still_goes()
+    {
+        using var host = new HeadlessHost();
+        var journal = new HookJournal();
+        var probe = Probe.On(new SceneObject("O"), journal);
+        host.Step();
+        probe.OnDisabledDo = p => { p.Enabled = false; p.Enabled = true; };
+        journal.Take();
+
+        probe.Destroy();
+        host.Step(2);
+
+        Assert.Equal(["O.Frame", "O.Disabled", "O.Enabled", "O.Destroyed"], journal.Take());
+        Assert.False(probe.IsLive);
+    }
+
+    [Fact]
     public void A_component_that_never_ran_goes_without_hooks()
     {
         using var host = new HeadlessHost();
