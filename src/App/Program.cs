@@ -16,6 +16,14 @@ public static class Program
             Console.Error.WriteLine(options.Error);
             return 2;
         }
+        // Bad data is refused before a window opens: one line naming the file, line, entry and field.
+        Tavren.GameDataSet data;
+        try { data = Tavren.GameDataLoader.Load(); }
+        catch (Tavren.GameDataException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 3;
+        }
         OpenLog(options.DataFolder);
         try
         {
@@ -23,7 +31,7 @@ public static class Program
             using (var loop = new GameLoop(backend, options.DataFolder))
             {
                 StandardServices.Install(loop);
-                Tavren.GameEntry.Start(loop);
+                Tavren.GameEntry.Start(loop, data);
                 loop.Run(options.Frames ?? long.MaxValue);
             }
             return 0;
