@@ -5,7 +5,7 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Window.Tests;
 
-/// <summary>A saved frame's pixels, read in our screen space: origin bottom-left, y up.</summary>
+/// <summary>A PNG's pixels (a saved frame, an atlas), read in our screen space: origin bottom-left, y up.</summary>
 public sealed class FrameImage
 {
     private readonly Color[] _pixels;

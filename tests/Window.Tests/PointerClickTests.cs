@@ -27,8 +27,8 @@ public sealed class PointerClickTests(WindowFixture window)
         }
         var height = window.Backend.ScreenHeight;
         // The decoy sits where the target would be if the pointer's y were not turned upright.
-        var target = Button("Target", new Vector2(150, height - 280), TestAtlas.Green);
-        var decoy = Button("Decoy", new Vector2(150, 280), TestAtlas.Red);
+        var target = Button("Target", new Vector2(150, height - 280), new Rgba(0.2f, 0.8f, 0.3f));
+        var decoy = Button("Decoy", new Vector2(150, 280), new Rgba(0.9f, 0.2f, 0.2f));
         var clicksAt = new List<Vector2>();
         int decoyClicks = 0;
         target.Clicked.Add(() => clicksAt.Add(loop.Input.PointerPosition));
