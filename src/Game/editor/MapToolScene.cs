@@ -4,7 +4,7 @@ namespace Tavren;
 public sealed class MapToolScene : BaseScene
 {
     /// <summary>Address of the editor's engine scene.</summary>
-    public const string SceneAddress = "MapTool";
+    public const string SceneAddress = UiAddresses.MapToolScene;
 
     public MapToolScene() => m_sceneName = SceneAddress;
 }

@@ -4,7 +4,7 @@ namespace Tavren;
 public sealed class LobbyScene : BaseScene
 {
     /// <summary>Address of the lobby's engine scene.</summary>
-    public const string SceneAddress = "Lobby";
+    public const string SceneAddress = UiAddresses.LobbyScene;
 
     public LobbyScene() => m_sceneName = SceneAddress;
 }

@@ -2,11 +2,20 @@ using Platform.Objects;
 
 namespace Tavren.Manager;
 
-/// <summary>The screen manager. Until screens are built it only takes screens back by hiding them.</summary>
+/// <summary>The screen manager. Placeholder: its behaviour comes with the screens.</summary>
 public sealed class UiManager : Singleton<UiManager>
 {
-    public void ReleaseObject(SceneObject uiObject)
+    public Task MakeUi(CanvasType convasType, string uiName, UiCreatedCallback? callback) =>
+        throw new NotImplementedException($"Screens are not built yet: {convasType} {uiName} {callback}");
+
+    public void ReleaseObject(SceneObject? uiObject)
     {
-        if (uiObject.IsAlive) uiObject.SetActive(false);
+        if (uiObject is { IsAlive: true }) uiObject.SetActive(false);
     }
+
+    public void AllCloasePopupUi() { }
+
+    public void CloasePopupUi() { }
+
+    public void AddStackPopup(SceneObject uiObject) => _ = uiObject;
 }

@@ -1,0 +1,6 @@
+namespace Tavren.Ui;
+
+/// <summary>Marks a screen's model, so the screen base can find it on its object.</summary>
+public interface IUiModel
+{
+}
