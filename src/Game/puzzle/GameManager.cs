@@ -12,7 +12,7 @@ public sealed class GameManager : Singleton<GameManager>
     public GuardedInt TurnCombo = 0;
     public GuardedInt Combo = 0;
     public StageDataSo? StageData;
-    private bool isGameFailed;
+    private bool isGameFailed = false;
     private UiObject? m_stageUi;
 
     public bool GameFailed => isGameFailed;
