@@ -25,6 +25,7 @@ public static class GameEntry
         AtlasAssets.Register(loop);
         var font = LoadFont(loop);
 
+        loop.Assets.AddScene(LobbyEngineScene.Create());
         loop.Assets.AddScene(BootScene.Create(data, templates, font));
         loop.Assets.BuildSceneNow(BootScene.Address);
     }
