@@ -1,0 +1,75 @@
+using System.Numerics;
+using Platform.Assets;
+using Platform.Camera;
+using Platform.Mathx;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.Ui;
+using Tavren.Manager;
+
+namespace Tavren.Content;
+
+/// <summary>
+/// The editor's two engine scenes: the backdrop, loaded in single mode, and the empty board the level
+/// is laid out on, loaded beside it and shown in the band the editor screen leaves free.
+/// </summary>
+internal static class MapToolEngineScenes
+{
+    private const int FallbackColumns = 8;
+    private const int FallbackRows = 10;
+
+    public static SceneTemplate Backdrop() => new(UiAddresses.MapToolScene, _ => BuildBackdrop());
+
+    public static SceneTemplate Board() => new(UiAddresses.MapToolBoardScene, _ => BuildBoard());
+
+    private static void BuildBackdrop()
+    {
+        var root = new SceneObject(UiAddresses.MapToolScene);
+        var camera = OrthoCamera.Main;
+        float height = camera?.ViewHeight ?? 10f, width = camera?.ViewWidth ?? 5.625f;
+        var sprite = AddressableManager.Instance?.GetSprite("Bg_Game");
+        // Cover the whole view at the picture's own shape, whatever the window's.
+        float aspect = sprite is null ? 9f / 16f : sprite.Source.Width / sprite.Source.Height;
+        float h = MathF.Max(height, width / aspect);
+        var drawer = new SceneObject("Backdrop").AddComponent<SpriteDrawer>();
+        drawer.Placement.SetParent(root.Placement, keepWorld: false);
+        drawer.Sprite = sprite;
+        drawer.Size = new Vector2(h * aspect, h);
+        drawer.SortingOrder = -100;
+        if (camera is not null) drawer.Placement.LocalPosition = camera.Placement.WorldPosition;
+    }
+
+    private static void BuildBoard()
+    {
+        var root = new SceneObject(UiAddresses.MapToolBoardScene);
+        var data = GameDataManager.Instance?.GAME_DATA;
+        int columns = data is { Colums.Value: > 0 } ? data.Colums : FallbackColumns;
+        int rows = data is { Rows.Value: > 0 } ? data.Rows : FallbackRows;
+
+        var band = FreeBand();
+        float cell = MathF.Min(band.Height * 0.92f / rows, band.Width * 0.8f / columns);
+        var sprite = AddressableManager.Instance?.GetSprite("Ui_Icon_Block_Empty_1");
+        var origin = band.Center - new Vector2(columns - 1, rows - 1) * (cell / 2);
+        for (int y = 0; y < rows; y++)
+        for (int x = 0; x < columns; x++)
+        {
+            var drawer = new SceneObject($"Cell_{x}_{y}").AddComponent<SpriteDrawer>();
+            drawer.Placement.SetParent(root.Placement, keepWorld: false);
+            drawer.Placement.LocalPosition = origin + new Vector2(x, y) * cell;
+            drawer.Sprite = sprite;
+            drawer.Size = new Vector2(cell, cell);
+        }
+    }
+
+    /// <summary>The world rectangle between the editor screen's top part and its palette.</summary>
+    private static RectF FreeBand()
+    {
+        var camera = OrthoCamera.Main;
+        var view = camera?.ViewRect ?? new RectF(-2.8125f, -5f, 5.625f, 10f);
+        float canvasHeight = UiScreen.Height / UiScreen.ScaleFactorFor(UiCanvas.DefaultReferenceSize);
+        float toWorld = view.Height / canvasHeight;
+        float bottom = view.Y + MapToolPaletteTemplate.BottomHeight * toWorld;
+        float top = view.YMax - MapToolScreenTemplate.TopHeight * toWorld;
+        return new RectF(view.X, bottom, view.Width, MathF.Max(0.1f, top - bottom));
+    }
+}

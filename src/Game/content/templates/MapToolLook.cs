@@ -1,0 +1,77 @@
+using System.Numerics;
+using Platform.Mathx;
+using Platform.Objects;
+using Platform.Ui;
+using Tavren.Manager;
+using Tavren.Ui;
+
+namespace Tavren.Content;
+
+/// <summary>
+/// The pieces the editor screen is made of. Sprites come from the loaded atlases; without them (a test
+/// loop with no art) the pieces draw as flat colours and still work.
+/// </summary>
+internal static class MapToolLook
+{
+    public static readonly Rgba Ink = Rgba.FromHex("#463296");
+    public static readonly Rgba Light = Rgba.White;
+    public static readonly Rgba Shadow = new(0.1f, 0.05f, 0.25f, 0.6f);
+
+    public static UiRect Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiRect.Create(name, parent).Place(anchor, position, size);
+
+    public static UiImage Image(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = Rect(parent, name, anchor, position, size).Object.AddComponent<UiImage>();
+        image.Sprite = AddressableManager.Instance?.GetSprite(sprite);
+        return image;
+    }
+
+    /// <summary>A decoration over a control: it never takes the press from what it covers.</summary>
+    public static UiImage Overlay(SceneObject parent, string name, string sprite, Vector2 size)
+    {
+        var image = Image(parent, name, sprite, Middle, Vector2.Zero, size);
+        image.BlocksPointer = false;
+        return image;
+    }
+
+    public static UiLabel Label(SceneObject parent, string name, string text, float fontSize, Rgba color, Vector2 anchor, Vector2 position, Vector2 size,
+        UiAlign alignment = UiAlign.Center)
+    {
+        var label = Rect(parent, name, anchor, position, size).Object.AddComponent<UiLabel>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.ShrinkToFit = true;
+        return label;
+    }
+
+    /// <summary>White text with a soft shadow, for coloured buttons and dark panels.</summary>
+    public static UiLabel LightLabel(SceneObject parent, string name, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
+        UiAlign alignment = UiAlign.Center)
+    {
+        var label = Label(parent, name, text, fontSize, Light, anchor, position, size, alignment);
+        label.ShadowOffset = new Vector2(0, -3);
+        label.ShadowColor = Shadow;
+        return label;
+    }
+
+    /// <summary>A button with the click sound; <paramref name="onClick"/> is the screen handler it calls.</summary>
+    public static UiButton Button(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Action onClick,
+        float borderScale = 1f)
+    {
+        var image = Image(parent, name, sprite, anchor, position, size);
+        image.BorderScale = borderScale;
+        var button = image.Object.AddComponent<UiButton>();
+        button.Clicked.Add(onClick);
+        image.Object.AddComponent(new UiPlaySound { m_soundFileName = SoundId.Pf_Sfx_Button_Sound });
+        return button;
+    }
+
+    public static readonly Vector2 Middle = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+}
