@@ -13,7 +13,6 @@ public sealed partial class RaylibBackend
         public readonly Sound[] Voices = voices;
         public readonly int[] PlayIds = new int[voices.Length];
         public readonly bool[] Looping = new bool[voices.Length];
-        public int Next;
     }
 
     private readonly List<SoundVoices?> _sounds = new();
@@ -87,17 +86,12 @@ public sealed partial class RaylibBackend
     {
         for (int i = 0; i < s.Voices.Length; i++)
             if (!s.Looping[i] && !Rl.IsSoundPlaying(s.Voices[i])) return i;
-        // All busy: take the next one-shot voice in turn, the one started longest ago; a loop is
-        // cut only when every voice loops.
-        int n = s.Voices.Length;
-        int slot = s.Next;
-        for (int k = 0; k < n; k++)
-        {
-            int i = (s.Next + k) % n;
-            if (!s.Looping[i]) { slot = i; break; }
-        }
-        s.Next = (slot + 1) % n;
-        return slot;
+        // All busy: the one-shot started longest ago (play ids grow) gives way; a loop is cut only
+        // when every voice loops.
+        int oldest = 0;
+        for (int i = 1; i < s.Voices.Length; i++)
+            if (s.Looping[oldest] != s.Looping[i] ? s.Looping[oldest] : s.PlayIds[i] < s.PlayIds[oldest]) oldest = i;
+        return oldest;
     }
 
     public void StopVoice(int voice)
