@@ -45,7 +45,7 @@ internal static class MapToolPaletteTemplate
     }
 
     private static void Caption(SceneObject panel, string text, float top) =>
-        Label(panel, text, text, 40, Ink, TopLeft, new Vector2(64, top), new Vector2(600, 52), UiAlign.MiddleLeft);
+        Label(panel, text, text, 40, Ink, TopLeft, new Vector2(64, top), new Vector2(600, 52), UiAlign.Left);
 
     /// <summary>Left edge of item <paramref name="i"/> of a row of <paramref name="count"/> centred in the panel.</summary>
     private static float RowX(int i, int count, float size, float step) => (Width - ((count - 1) * step + size)) / 2 + i * step;

@@ -41,7 +41,7 @@ internal static class MapToolScreenTemplate
 
     private static void BuildLevelRow(SceneObject bar, UiMapTool screen)
     {
-        LightLabel(bar, "LevelCaption", "LEVEL", 42, TopLeft, new Vector2(44, -36), new Vector2(160, 96), UiAlign.MiddleLeft);
+        LightLabel(bar, "LevelCaption", "LEVEL", 42, TopLeft, new Vector2(44, -36), new Vector2(160, 96), UiAlign.Left);
 
         var box = Image(bar, "LevelInput", "Ui_Input_Box", TopLeft, new Vector2(206, -36), new Vector2(250, 96));
         var text = Label(box.Object, "Text", "", 50, Ink, Middle, Vector2.Zero, new Vector2(210, 76));
@@ -62,7 +62,7 @@ internal static class MapToolScreenTemplate
 
     private static void BuildRowsRow(SceneObject bar, UiMapTool screen, UiMapToolView view)
     {
-        LightLabel(bar, "RowsCaption", "ROWS", 42, TopLeft, new Vector2(44, -150), new Vector2(160, 96), UiAlign.MiddleLeft);
+        LightLabel(bar, "RowsCaption", "ROWS", 42, TopLeft, new Vector2(44, -150), new Vector2(160, 96), UiAlign.Left);
 
         var minus = Button(bar, "RowsDown", "Ui_Button_Round_Orange", TopLeft, new Vector2(206, -146), new Vector2(104, 104), screen.OnClickDecreaseRows);
         minus.GetComponent<UiImage>()!.KeepAspect = true;

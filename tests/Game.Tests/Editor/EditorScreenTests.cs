@@ -1,0 +1,163 @@
+using Tavren.Manager;
+using static Game.Tests.Editor.EditorScreenRig;
+
+namespace Game.Tests.Editor;
+
+/// <summary>The editor screen as its template builds it, worked through its buttons and level field.</summary>
+public sealed class EditorScreenTests
+{
+    [Fact]
+    public void The_opened_screen_shows_zero_rows_the_first_markers_no_spawn_slots_and_level_one()
+    {
+        using var rig = new EditorScreenRig();
+
+        Assert.Equal("0", rig.RowText);
+        Assert.Equal(OnlyAt(0, 6), Shown(rig.View.m_listColor));
+        Assert.Equal(OnlyAt(0, 4), Shown(rig.View.m_listType));
+        Assert.Equal(OnlyAt(0, 8), Shown(rig.View.m_listSpawnSelected));
+        Assert.Equal(new bool[8], Shown(rig.View.m_listSpawn));
+        Assert.Equal("1", rig.Model.Level.Value);
+        Assert.False(rig.Model.SelctedBoss.Value);
+    }
+
+    public static TheoryData<string> Groups => new() { "Color_", "Type_", "Spawn_" };
+
+    [Theory]
+    [MemberData(nameof(Groups))]
+    public void Each_palette_button_selects_its_own_index_and_moves_the_marker_there(string group)
+    {
+        using var rig = new EditorScreenRig();
+        var (selected, markers) = Pick(rig, group);
+        var buttons = rig.PaletteButtons(group);
+        Assert.Equal(markers.Count, buttons.Count);
+
+        // Backwards, so that every click is a change and a button wired to the wrong index shows.
+        for (int i = buttons.Count - 1; i >= 0; i--)
+        {
+            rig.Click(buttons[i]);
+            Assert.Equal(i, selected());
+            Assert.Equal(OnlyAt(i, markers.Count), Shown(markers));
+        }
+        Assert.Equal(new bool[8], Shown(rig.View.m_listSpawn));
+        Assert.Empty(rig.Host.TakeExceptions());
+    }
+
+    [Theory]
+    [InlineData("Color_", -1)]
+    [InlineData("Color_", 6)]
+    [InlineData("Type_", 4)]
+    [InlineData("Type_", int.MinValue)]
+    [InlineData("Spawn_", 8)]
+    [InlineData("Spawn_", -2)]
+    public void An_index_outside_the_markers_hides_every_marker_of_its_row(string group, int index)
+    {
+        using var rig = new EditorScreenRig();
+        var (selected, markers) = Pick(rig, group);
+
+        Select(rig, group, index);
+
+        Assert.Equal(index, selected());
+        Assert.Equal(new bool[markers.Count], Shown(markers));
+    }
+
+    [Fact]
+    public void Selecting_the_colour_already_selected_leaves_the_view_alone()
+    {
+        using var rig = new EditorScreenRig();
+        var markers = rig.View.m_listColor;
+        markers[0].SetActive(false); // a view that heard the same value again would show it
+
+        rig.Screen.OnClickColor(0);
+        Assert.Equal(new bool[6], Shown(markers));
+
+        rig.Screen.OnClickColor(2);
+        Assert.Equal(OnlyAt(2, 6), Shown(markers));
+    }
+
+    [Theory]
+    [InlineData("-", 0)]
+    [InlineData("--", 0)]
+    [InlineData("+++", 3)]
+    [InlineData("++-", 1)]
+    [InlineData("+--+", 1)]
+    [InlineData("-+-+-++", 2)]
+    public void The_row_buttons_count_up_without_bound_and_down_to_zero(string presses, int rows)
+    {
+        using var rig = new EditorScreenRig();
+
+        foreach (char press in presses)
+            rig.Click(press == '+' ? "Bar/RowsUp" : "Bar/RowsDown");
+
+        Assert.Equal(rows, rig.Model.RowSize.Value);
+        Assert.Equal(rows.ToString(), rig.RowText);
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("7", "17")]
+    [InlineData("x", "1x")]
+    [InlineData("", "007")]
+    [InlineData("", "-3 4")]
+    public void The_level_field_keeps_whatever_is_typed_and_save_and_load_change_nothing(string erase, string typed)
+    {
+        using var rig = new EditorScreenRig();
+        rig.Click("Palette/Color_Blue");
+        rig.Click("Bar/RowsUp");
+        string expected = erase.Length == 0 && typed.Length == 0 ? "1" : (erase.Length > 0 ? "" : "1") + typed;
+        rig.TypeLevel(erase.Length > 0 ? "1" : "", typed);
+        Assert.Equal(expected, rig.Model.Level.Value);
+
+        var before = Snapshot(rig);
+        var files = Directory.GetFileSystemEntries(rig.Host.DataFolder, "*", SearchOption.AllDirectories).Order().ToArray();
+        rig.Click("Bar/Save");
+        rig.Click("Bar/Load");
+
+        Assert.Equal(before, Snapshot(rig));
+        Assert.Equal(files, Directory.GetFileSystemEntries(rig.Host.DataFolder, "*", SearchOption.AllDirectories).Order().ToArray());
+        Assert.Empty(rig.Host.TakeExceptions());
+    }
+
+    [Fact]
+    public void A_screen_reopened_from_the_pool_keeps_its_values_and_its_view_still_follows()
+    {
+        using var rig = new EditorScreenRig();
+        rig.Click("Palette/Color_Yellow");
+        rig.Click("Bar/RowsUp");
+        rig.Click("Bar/RowsUp");
+        rig.Screen.ChangeLevel("12");
+
+        rig.Root.SetActive(false);
+        rig.Host.Step();
+        rig.Root.SetActive(true);
+        rig.Host.Step();
+
+        Assert.Equal((5, 2, "12"), (rig.Model.SelctedColor.Value, rig.Model.RowSize.Value, rig.Model.Level.Value));
+        Assert.Equal(OnlyAt(5, 6), Shown(rig.View.m_listColor));
+        rig.Click("Palette/Type_HOLE");
+        Assert.Equal(OnlyAt(2, 4), Shown(rig.View.m_listType));
+    }
+
+    private static (Func<int> Selected, List<Platform.Objects.SceneObject> Markers) Pick(EditorScreenRig rig, string group) => group switch
+    {
+        "Color_" => (() => rig.Model.SelctedColor.Value, rig.View.m_listColor),
+        "Type_" => (() => rig.Model.SelctedType.Value, rig.View.m_listType),
+        _ => (() => rig.Model.SelctedSpawn.Value, rig.View.m_listSpawnSelected),
+    };
+
+    private static void Select(EditorScreenRig rig, string group, int index)
+    {
+        if (group == "Color_") rig.Screen.OnClickColor(index);
+        else if (group == "Type_") rig.Screen.OnClickType(index);
+        else rig.Screen.OnClickSpawnIndex(index);
+    }
+
+    /// <summary>Everything the model holds and the view shows.</summary>
+    private static string Snapshot(EditorScreenRig rig)
+    {
+        var m = rig.Model;
+        static string Bits(IEnumerable<Platform.Objects.SceneObject> markers) => string.Concat(markers.Select(o => o.ActiveSelf ? '1' : '0'));
+        return $"{m.Level.Value}|{m.RowSize.Value}|{m.SelctedColor.Value}|{m.SelctedType.Value}|{m.SelctedBoss.Value}|" +
+               $"{m.SelctedSpawnSize.Value}|{m.SelctedSpawn.Value}|{rig.RowText}|{Bits(rig.View.m_listColor)}|{Bits(rig.View.m_listType)}|" +
+               $"{Bits(rig.View.m_listSpawn)}|{Bits(rig.View.m_listSpawnSelected)}|{MapTool.Instance!.MapToolStart}";
+    }
+}
