@@ -9,19 +9,10 @@ internal sealed class GameTemplates
     public const string BoardAddress = "Pf_Board";
     public const string BlockAddress = "Pf_Block";
 
-    public ObjectTemplate Board { get; } = new(BoardAddress, () =>
-    {
-        var cell = new SceneObject(BoardAddress);
-        cell.AddComponent<Tavren.Board>();
-        return cell;
-    });
+    public ObjectTemplate Board { get; } =
+        new(BoardAddress, () => BoardCellTemplate.Build(BoardAddress, BoardCellTemplate.BoardOrder, forBlock: false));
 
-    public ObjectTemplate Block { get; } = new(BlockAddress, () =>
-    {
-        var block = new SceneObject(BlockAddress);
-        block.AddComponent<Tavren.Block>();
-        return block;
-    });
+    public ObjectTemplate Block { get; } = new(BlockAddress, () => BlockTemplate.Build(BlockAddress));
 
     public void Register(AssetCatalogue assets)
     {
