@@ -30,10 +30,10 @@ public sealed class UiMapToolView : Component, IUiView
     public void SetBeadSpawnSize(int count)
     {
         for (int k = 0; k < m_listSpawn.Count; k++)
-            SetActive(m_listSpawn[k], k < count);
+            GameUiUtil.SetActive(m_listSpawn[k], k < count);
     }
 
-    public void SetSize(int count) => SetText(m_textSize, count.ToString(CultureInfo.InvariantCulture));
+    public void SetSize(int count) => GameUiUtil.SetText(m_textSize, count.ToString(CultureInfo.InvariantCulture));
 
     public void InitailizeColor() { }
 
@@ -47,17 +47,6 @@ public sealed class UiMapToolView : Component, IUiView
     private static void ShowOnly(List<SceneObject> markers, int index)
     {
         for (int k = 0; k < markers.Count; k++)
-            SetActive(markers[k], k == index);
-    }
-
-    // Null-safe, as the screens' setters are: a marker missing from the template is skipped.
-    private static void SetActive(SceneObject? target, bool active)
-    {
-        if (target is { IsAlive: true }) target.SetActive(active);
-    }
-
-    private static void SetText(UiLabel? label, string text)
-    {
-        if (label is { IsAlive: true }) label.Text = text;
+            GameUiUtil.SetActive(markers[k], k == index);
     }
 }
