@@ -10,7 +10,7 @@ internal static class StageFailedPopupTemplate
 {
     public static SceneObject Build()
     {
-        var (root, panel, _) = Popup(UiAddresses.StageFailedPopup, new Vector2(880, 980), "STAGE_FAILED");
+        var (root, panel, _) = Popup(UiAddresses.StageFailedPopup, new Vector2(880, 840), "STAGE_FAILED");
         var popup = root.AddComponent<UiStageFailedPopup>();
         root.AddComponent<UiStackPopup>();
 
