@@ -15,6 +15,7 @@ internal static class MapToolLook
 {
     public static readonly Rgba Ink = Rgba.FromHex("#463296");
     public static readonly Rgba Light = Rgba.White;
+    public static readonly Rgba MarkerTint = new(1f, 0.5f, 0.08f, 1f);
     public static readonly Rgba Shadow = new(0.1f, 0.05f, 0.25f, 0.6f);
 
     public static UiRect Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
@@ -33,6 +34,14 @@ internal static class MapToolLook
         var image = Image(parent, name, sprite, Middle, Vector2.Zero, size);
         image.BlocksPointer = false;
         return image;
+    }
+
+    /// <summary>The selection marker, warmed to orange so it stands out on the light palette.</summary>
+    public static SceneObject Marker(SceneObject parent, Vector2 size)
+    {
+        var image = Overlay(parent, "Marker", "Ui_Marker_Frame", size);
+        image.Color = MarkerTint;
+        return image.Object;
     }
 
     public static UiLabel Label(SceneObject parent, string name, string text, float fontSize, Rgba color, Vector2 anchor, Vector2 position, Vector2 size,

@@ -60,7 +60,7 @@ internal static class MapToolPaletteTemplate
             var at = new Vector2(RowX(i, Colors.Length, 128, 152), -108);
             var tile = Button(panel, "Color_" + name, "Ui_Panel_Inner", TopLeft, at, new Vector2(128, 128), () => screen.OnClickColor(index));
             Overlay(tile.Object, "Icon", sprite, new Vector2(108, 108));
-            view.m_listColor.Add(Overlay(tile.Object, "Marker", "Ui_Marker_Frame", new Vector2(160, 160)).Object);
+            view.m_listColor.Add(Marker(tile.Object, new Vector2(160, 160)));
             Label(panel, "Name_" + name, name, 26, Ink, TopLeft, at + new Vector2(-12, -140), new Vector2(152, 34));
         }
     }
@@ -74,7 +74,7 @@ internal static class MapToolPaletteTemplate
             var at = new Vector2(RowX(i, Types.Length, 210, 234), -360);
             var button = Button(panel, "Type_" + Types[i], "Ui_Button_Blue", TopLeft, at, new Vector2(210, 100), () => screen.OnClickType(index), 0.8f);
             LightLabel(button.Object, "Text", Types[i], 38, Middle, new Vector2(0, 6), new Vector2(180, 60));
-            view.m_listType.Add(Overlay(button.Object, "Marker", "Ui_Marker_Frame", new Vector2(240, 130)).Object);
+            view.m_listType.Add(Marker(button.Object, new Vector2(240, 130)));
         }
     }
 
@@ -91,7 +91,7 @@ internal static class MapToolPaletteTemplate
             ring.AnchorMin = ring.AnchorMax = ring.Pivot = Vector2.One;
             ring.AnchoredPosition = new Vector2(10, 10);
             view.m_listSpawn.Add(ring.Object);
-            view.m_listSpawnSelected.Add(Overlay(slot.Object, "Marker", "Ui_Marker_Frame", new Vector2(124, 124)).Object);
+            view.m_listSpawnSelected.Add(Marker(slot.Object, new Vector2(124, 124)));
         }
     }
 }

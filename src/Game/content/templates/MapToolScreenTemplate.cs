@@ -69,7 +69,7 @@ internal static class MapToolScreenTemplate
         Overlay(minus.Object, "Icon", "Ui_Icon_Minus", new Vector2(64, 64)).GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 6);
 
         var count = Image(bar, "RowCount", "Ui_Panel_Inner", TopLeft, new Vector2(326, -150), new Vector2(150, 96));
-        view.m_textSize = Label(count.Object, "Text", "0", 52, Ink, Middle, Vector2.Zero, new Vector2(120, 70));
+        view.m_textSize = LightLabel(count.Object, "Text", "0", 52, Middle, Vector2.Zero, new Vector2(120, 70));
 
         var plus = Button(bar, "RowsUp", "Ui_Button_Round_Green", TopLeft, new Vector2(492, -146), new Vector2(104, 104), screen.OnClickIncreaseRows);
         plus.GetComponent<UiImage>()!.KeepAspect = true;
