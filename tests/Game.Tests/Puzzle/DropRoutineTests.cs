@@ -1,0 +1,213 @@
+using Tavren;
+using Tavren.Manager;
+using Tavren.Services;
+
+namespace Game.Tests.Puzzle;
+
+public sealed class DropRoutineTests
+{
+    private static PuzzleRig Rig(Action<PuzzleRig>? beforeStart = null) => new(t => { t.Rows = 8; t.Colums = 8; }, beforeStart);
+
+    [Fact]
+    public void A_fitting_drop_sounds_scores_per_cell_leaves_the_tray_and_settles_onto_the_beads_below()
+    {
+        using var rig = Rig();
+        var block = rig.Force(rig.Tray.ListBlock[1], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.BLUE);
+        int refreshes = rig.Screen.Refreshes.Count;
+
+        rig.Drop(block, 3, 5);
+        Assert.Equal(20, (int)rig.Game.Score); // 10 a cell
+        Assert.DoesNotContain(block, rig.Tray.ListBlock);
+        Assert.False(block.Object.ActiveSelf);
+        rig.Host.Step();
+        Assert.Equal(CellColor.RED, rig.ColourAt(3, 0));
+        Assert.Equal(CellColor.BLUE, rig.ColourAt(4, 0));
+        Assert.Equal(1, rig.Plays(SoundId.Pf_Sfx_Block_Insert));
+
+        rig.StepSeconds(0.4);
+        Assert.False(rig.Game.IsDropRunning);
+        Assert.Equal(refreshes + 1, rig.Screen.Refreshes.Count); // only at the end: no pass matched
+        Assert.Equal((20, 20, false), rig.Screen.Refreshes[^1]);
+    }
+
+    [Theory]
+    [InlineData(false, false)] // no cell under the block
+    [InlineData(true, true)]   // a block that does not fit
+    public void A_release_that_drops_nothing_changes_nothing(bool overBoard, bool blocked)
+    {
+        using var rig = Rig();
+        if (blocked) rig.Beads((7, 0, CellColor.GREEN));
+        var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.RED);
+        int beads = rig.Board.ListAnswerBoard.Count;
+        rig.Tray.SelectedBlock = block;
+        rig.Board.SelectedBoard = overBoard ? rig.GridCell(6, 0) : null;
+
+        rig.Game.InsertBlock();
+        rig.StepSeconds(0.5);
+
+        Assert.Equal(0, (int)rig.Game.Score);
+        Assert.Equal(beads, rig.Board.ListAnswerBoard.Count);
+        Assert.Contains(block, rig.Tray.ListBlock);
+        Assert.Equal(0, rig.Plays(SoundId.Pf_Sfx_Block_Insert));
+    }
+
+    [Fact]
+    public void A_chain_of_two_passes_raises_the_turn_combo_by_two_refreshing_after_each_and_at_the_end()
+    {
+        using var rig = Rig();
+        // The dropped red completes the red row; once it is gone the green above falls and completes the green row.
+        rig.Picture("RR.GG...");
+        var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0), (0, 1)), CellColor.RED, CellColor.GREEN);
+        int refreshes = rig.Screen.Refreshes.Count;
+
+        rig.Drop(block, 2, 0);
+        rig.StepSeconds(3);
+
+        Assert.False(rig.Game.IsDropRunning);
+        Assert.Equal(2, (int)rig.Game.TurnCombo);
+        Assert.Equal(2, (int)rig.Game.Combo);
+        Assert.Equal(refreshes + 3, rig.Screen.Refreshes.Count);
+        Assert.Empty(rig.Board.ListAnswerBoard);
+        Assert.Equal(20 + 3 * (30 + 10) + 3 * (30 + 20), (int)rig.Game.Score);
+    }
+
+    [Theory]
+    [InlineData(0, 0)] // a hand without any pass breaks the chain at the refill
+    [InlineData(2, 3)] // a hand with passes only resets the pass count
+    public void The_refill_checks_the_combo_once_per_hand(int turnCombo, int combo)
+    {
+        using var rig = Rig();
+        rig.Game.TurnCombo = turnCombo;
+        rig.Game.Combo = 3;
+        var blocks = rig.Tray.ListBlock.ToList();
+        for (int i = 0; i < blocks.Count; i++)
+        {
+            rig.Force(blocks[i], rig.Shape((0, 0)), CellColor.RED);
+            rig.Drop(blocks[i], i * 3, 0);
+            rig.StepSeconds(0.5);
+            if (i < blocks.Count - 1) Assert.Equal(3, (int)rig.Game.Combo);
+        }
+
+        Assert.Equal(3, rig.Tray.ListBlock.Count);
+        Assert.False(rig.Game.GameFailed);
+        Assert.Equal(0, (int)rig.Game.TurnCombo);
+        Assert.Equal(combo, (int)rig.Game.Combo);
+        Assert.Equal(2, rig.Plays(SoundId.Pf_Sfx_Show_Block)); // the first deal and the refill
+    }
+
+    [Theory]
+    [InlineData(true, true, AdKind.RewardedVideo)]
+    [InlineData(false, true, AdKind.RewardedInterstitial)]
+    [InlineData(false, false, null)]
+    public void A_drop_that_leaves_no_move_fails_the_stage_and_opens_the_failed_popup_after_the_sweep(bool video, bool interstitial, AdKind? shown)
+    {
+        using var rig = Rig();
+        rig.StepSeconds(1.1); // the ads stand-in gets ready
+        AdsPackage.Instance.RewardedVideoLoaded = video;
+        AdsPackage.Instance.RewardedInterstitialLoaded = interstitial;
+        rig.FillWithoutLines(leaveFree: (x, y) => x == 0 && y == 7);
+        var blocks = rig.Tray.ListBlock;
+        rig.Force(blocks[0], rig.Shape((0, 0)), CellColor.GREEN);
+        rig.Force(blocks[1], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.RED);
+        rig.Force(blocks[2], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.RED);
+
+        rig.Drop(blocks[0], 0, 7);
+        rig.StepSeconds(0.4);
+
+        Assert.True(rig.Game.GameFailed);
+        Assert.True(rig.Screen.Refreshes[^1].Failed);
+        Assert.False(rig.Game.InputController!.IsDragging);
+        rig.StepSeconds(3 + 64 * 0.0167 + 0.5);
+        Assert.All(rig.Board.ListGridBoard, c => Assert.True(c.m_objectGameEnd!.ActiveSelf));
+        Assert.Null(rig.Host.Loop.World.Find(PuzzleRig.FailedPopupName));
+        rig.StepSeconds(0.7);
+
+        Assert.Equal(shown, AdsPackage.Instance.OpenAd?.Kind);
+        var popup = rig.Host.Loop.World.Find(PuzzleRig.FailedPopupName);
+        Assert.NotNull(popup);
+        Assert.Contains(popup, UiManager.Instance!.m_popupCanvas!.Children.Select(c => c.Object));
+    }
+
+    [Fact]
+    public void A_stage_of_another_type_never_fails_by_the_move_test()
+    {
+        using var rig = Rig(r => r.Data.LIST_STAGE_DATA[0].StageType = (StageType)1);
+        rig.FillWithoutLines(leaveFree: (x, y) => x == 0 && y == 7);
+        var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0)), CellColor.GREEN);
+        rig.Force(rig.Tray.ListBlock[1], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.RED);
+
+        rig.Drop(block, 0, 7);
+        rig.StepSeconds(0.5);
+
+        Assert.False(rig.Game.GameFailed);
+    }
+
+    [Fact]
+    public void A_release_while_a_drop_still_settles_is_refused_and_changes_nothing()
+    {
+        using var rig = Rig();
+        var first = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0)), CellColor.RED);
+        var second = rig.Force(rig.Tray.ListBlock[1], rig.Shape((0, 0)), CellColor.BLUE);
+        rig.Drop(first, 0, 0);
+        rig.Host.Step(3);
+        Assert.True(rig.Game.IsDropRunning);
+
+        rig.Drop(second, 5, 0);
+        rig.StepSeconds(0.5);
+
+        Assert.Contains(second, rig.Tray.ListBlock);
+        Assert.Null(rig.ColourAt(5, 0));
+        Assert.Equal(10, (int)rig.Game.Score);
+        Assert.Equal(1, rig.Plays(SoundId.Pf_Sfx_Block_Insert));
+    }
+
+    [Fact]
+    public void A_board_no_shape_can_fit_gets_its_last_drawn_hand_and_ends_by_the_failed_flow()
+    {
+        // Only two-cell shapes on a one-cell board: no hand can ever fit.
+        using var rig = new PuzzleRig(t => { t.Rows = 1; t.Colums = 1; },
+            r => r.Data.LIST_BLOCK_DATA.RemoveAll(s => s.GetCellCount() < 2));
+
+        Assert.Equal(3, rig.Tray.ListBlock.Count);
+        Assert.True(rig.Game.GameFailed);
+        Assert.Contains(rig.Host.LogLines, l => l.Contains("after 64 draws", StringComparison.Ordinal));
+        rig.StepSeconds(5);
+        Assert.NotNull(rig.Host.Loop.World.Find(PuzzleRig.FailedPopupName));
+    }
+
+    [Fact]
+    public void A_level_without_a_stage_plays_the_first_stage_and_says_so()
+    {
+        using var rig = Rig(r => r.Data.ClientUserData.SelectedLevel = 999);
+
+        Assert.Same(rig.Data.LIST_STAGE_DATA[0], rig.Game.StageData);
+        Assert.Equal(rig.Data.LIST_STAGE_DATA[0].Level, (int)rig.Game.Level);
+        Assert.Single(rig.Host.LogLines, l => l.StartsWith("No stage has level 999", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_restart_submits_the_abandoned_score_shows_an_interstitial_only_when_asked_and_starts_afresh(bool showAd, bool adShown)
+    {
+        using var rig = Rig();
+        rig.StepSeconds(1.1);
+        rig.Game.AddScore(250);
+        rig.Game.Combo = 4;
+        var oldBlocks = rig.Tray.ListBlock.ToList();
+
+        rig.Game.GameRestart(showAd);
+
+        Assert.Equal(adShown, AdsPackage.Instance.OpenAd?.Kind == AdKind.Interstitial);
+        Assert.Equal(0, (int)rig.Game.Score);
+        Assert.Equal(0, (int)rig.Game.Combo);
+        Assert.Equal(250, (int)rig.Game.HighestScore);
+        Assert.Equal((0, 250, false), rig.Screen.Refreshes[^1]);
+        Assert.Equal(64, rig.Board.ListGridBoard.Count);
+        Assert.Empty(rig.Board.ListAnswerBoard);
+        Assert.Equal(3, rig.Tray.ListBlock.Count);
+        Assert.True(rig.Game.IsPlaying);
+        Assert.All(oldBlocks.Except(rig.Tray.ListBlock), b => Assert.False(b.Object.ActiveSelf));
+        Assert.Equal("", rig.Game.GetStageGoal());
+    }
+}
