@@ -22,6 +22,9 @@ internal sealed class UiRig : IDisposable
         StandardServices.Install(Host.Loop);
         ScreenTemplates.Register(Host.Loop.Assets);
         SoundEffectTemplates.Register(Host.Loop.Assets);
+        var camera = new SceneObject("Main Camera");
+        camera.MakePersistent();
+        camera.AddComponent(new Platform.Camera.OrthoCamera { OrthographicSize = 5f, IsMain = true });
         MainCanvas = Canvas("Canvas_Main", 0);
         PopupCanvas = Canvas("Canvas_Popup", 100);
 
