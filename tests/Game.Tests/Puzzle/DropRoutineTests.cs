@@ -116,6 +116,11 @@ public sealed class DropRoutineTests
 
         Assert.True(rig.Game.GameFailed);
         Assert.True(rig.Screen.Refreshes[^1].Failed);
+        var pressAt = rig.ToScreen(blocks[1].Placement.WorldPosition);
+        rig.Host.Backend.SetPointer(pressAt.X, pressAt.Y);
+        rig.Host.Backend.PressPointer();
+        rig.Host.Step();
+        Assert.Null(rig.Tray.SelectedBlock); // presses are ignored once failed
         Assert.False(rig.Game.InputController!.IsDragging);
         rig.StepSeconds(3 + 64 * 0.0167 + 0.5);
         Assert.All(rig.Board.ListGridBoard, c => Assert.True(c.m_objectGameEnd!.ActiveSelf));

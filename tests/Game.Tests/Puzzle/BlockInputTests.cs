@@ -1,0 +1,112 @@
+using System.Numerics;
+using Tavren;
+
+namespace Game.Tests.Puzzle;
+
+public sealed class BlockInputTests
+{
+    public static TheoryData<(float, float)[], float, float> Centring => new()
+    {
+        { [(0, 0)], 0, 0 },
+        { [(0, 0), (1, 0)], -0.5f, 0 },
+        { [(0, 0), (0, 1), (0, 2)], 0, -1 },
+        { [(1, 0), (2, 0)], -1, 0 }, // the box always holds the origin
+        { [(1.9f, -0.5f)], -0.5f, 0 }, // offsets are cut toward zero: cell (1, 0)
+    };
+
+    [Theory]
+    [MemberData(nameof(Centring))]
+    public void A_block_centres_its_shape_in_cells_of_the_board_size((float, float)[] offsets, float cx, float cy)
+    {
+        using var rig = new PuzzleRig();
+        float s = rig.Cell;
+        var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape(offsets));
+
+        BoardGridTests.Near(new Vector2(cx * s, cy * s), block.OffsetVector);
+        Assert.Equal(block.OffsetVector, block.m_grid!.Placement.LocalPosition);
+        Assert.Equal(offsets.Length, block.ListBoard.Count(c => c.Object.ActiveSelf));
+        Assert.All(block.ListBoard.Take(offsets.Length), c => Assert.Equal(new Vector2(s, s), c.m_spriteRenderer!.Size));
+
+        rig.Tray.RemoveBlock(block);
+        Assert.Equal(Vector2.Zero, block.OffsetVector);
+        Assert.Equal(Vector2.Zero, block.m_grid.Placement.LocalPosition);
+    }
+
+    [Fact]
+    public void Press_drag_and_release_through_the_pointer_drop_the_block_where_its_first_cell_lies()
+    {
+        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        var block = rig.Force(rig.Tray.ListBlock[1], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.GREEN);
+        var backend = rig.Host.Backend;
+        var offset = rig.Tuning.AnswerMousePositionOffset;
+
+        backend.SetPointer(rig.ToScreen(block.Placement.WorldPosition).X, rig.ToScreen(block.Placement.WorldPosition).Y);
+        backend.PressPointer();
+        rig.Host.Step();
+        Assert.Same(block, rig.Tray.SelectedBlock);
+
+        // Aim so that the block's first cell lands on (4, 6): the pointer sits below it by the tuning's offset.
+        var target = rig.GridCell(4, 6).Placement.WorldPosition;
+        var pointerWorld = target - block.OffsetVector - new Vector2(offset.X, offset.Y);
+        var screen = rig.ToScreen(pointerWorld);
+        backend.SetPointer(screen.X, screen.Y);
+        rig.Host.TakeLog();
+        rig.Host.Step();
+        Assert.Same(rig.GridCell(4, 6), rig.Board.SelectedBoard);
+        Assert.True(rig.GridCell(4, 6).m_objectSelected!.ActiveSelf && rig.GridCell(5, 6).m_objectSelected!.ActiveSelf);
+        Assert.Contains(rig.Host.TakeLog(), l => l == rig.GridCell(4, 6).Object.Name);
+        BoardGridTests.Near(pointerWorld + new Vector2(offset.X, offset.Y), block.Placement.WorldPosition);
+
+        backend.ReleasePointer();
+        rig.Host.Step(2);
+        Assert.Null(rig.Tray.SelectedBlock);
+        Assert.Null(rig.Board.SelectedBoard);
+        Assert.False(rig.GridCell(4, 6).m_objectSelected!.ActiveSelf);
+        rig.StepSeconds(0.5);
+        Assert.Equal(CellColor.RED, rig.ColourAt(4, 0));
+        Assert.Equal(CellColor.GREEN, rig.ColourAt(5, 0));
+        Assert.DoesNotContain(block, rig.Tray.ListBlock);
+    }
+
+    [Fact]
+    public void A_release_off_the_board_puts_the_block_back_in_its_slot()
+    {
+        using var rig = new PuzzleRig();
+        var block = rig.Tray.ListBlock[2];
+        var slot = rig.Tray.GetGridPosition(2, 0);
+        var backend = rig.Host.Backend;
+        var at = rig.ToScreen(slot);
+        backend.SetPointer(at.X, at.Y);
+        backend.PressPointer();
+        rig.Host.Step();
+        backend.SetPointer(5, 5); // a corner far from the board
+        rig.Host.Step();
+        Assert.Null(rig.Board.SelectedBoard);
+        backend.ReleasePointer();
+        rig.Host.Step();
+        rig.StepSeconds(0.5);
+
+        Assert.Equal(slot, block.Placement.WorldPosition);
+        Assert.Contains(block, rig.Tray.ListBlock);
+        Assert.Equal(0, (int)rig.Game.Score);
+
+    }
+
+    [Fact]
+    public void The_layout_makes_the_columns_span_the_width_share_and_stretches_the_top_panel_over_the_unsafe_band()
+    {
+        using var rig = new PuzzleRig(t => { t.Colums = 9; t.WidthRatio = 0.9f; t.UiTopHigh = 50; }, width: 1080, height: 2400);
+        var panel = Platform.Ui.UiRect.Create("TopPanel", rig.Screen.Object);
+        rig.Layout.m_rectTopStageUi = panel;
+        var before = panel.SizeDelta;
+        rig.Layout.RefreshLayout();
+        Assert.Equal(before, panel.SizeDelta); // the whole window is safe
+
+        rig.Host.Backend.SetSafeArea(new Platform.Mathx.RectF(0, 0, 1080, 2280));
+        rig.Layout.RefreshLayout();
+
+        Assert.Equal(new Vector2(0, 170), panel.SizeDelta);
+        Assert.Equal(0.45f, rig.Layout.BlockSize, 5);
+        Assert.StartsWith("BlockSize - ", rig.Host.LogLines[^1], StringComparison.Ordinal);
+    }
+}
