@@ -1,10 +1,13 @@
 namespace App;
 
-/// <summary>The command line: <c>--data-dir DIR</c>, <c>--headless</c>, <c>--frames N</c>.</summary>
+/// <summary>The command line: <c>--data-dir DIR</c>, <c>--headless</c>, <c>--frames N</c>, <c>--editor</c>.</summary>
 public sealed class AppOptions
 {
     public string DataFolder { get; private set; } = DefaultDataFolder();
     public bool Headless { get; private set; }
+
+    /// <summary>Start in the level editor instead of the lobby.</summary>
+    public bool Editor { get; private set; }
     public long? Frames { get; private set; }
     public string? Error { get; private set; }
 
@@ -21,12 +24,15 @@ public sealed class AppOptions
                 case "--headless":
                     o.Headless = true;
                     break;
+                case "--editor":
+                    o.Editor = true;
+                    break;
                 case "--frames" when i + 1 < args.Length && long.TryParse(args[i + 1], out var n) && n > 0:
                     o.Frames = n;
                     i++;
                     break;
                 default:
-                    o.Error = $"Unknown or incomplete option '{args[i]}'. Options: --data-dir DIR, --headless, --frames N.";
+                    o.Error = $"Unknown or incomplete option '{args[i]}'. Options: --data-dir DIR, --headless, --frames N, --editor.";
                     return o;
             }
         }

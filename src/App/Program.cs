@@ -31,7 +31,7 @@ public static class Program
             using (var loop = new GameLoop(backend, options.DataFolder))
             {
                 StandardServices.Install(loop);
-                Tavren.GameEntry.Start(loop, data);
+                Tavren.GameEntry.Start(loop, data, options.Editor ? Tavren.SceneType.MAPTOOL : Tavren.SceneType.LOBBY);
                 loop.Run(options.Frames ?? long.MaxValue);
             }
             return 0;

@@ -13,9 +13,10 @@ public static class GameEntry
 
     /// <summary>
     /// Starts the game on <paramref name="loop"/>. Bad data throws <see cref="GameDataException"/>
-    /// before anything is built; <paramref name="data"/> replaces the shipped data set (tests).
+    /// before anything is built; <paramref name="data"/> replaces the shipped data set (tests), and
+    /// <paramref name="firstScene"/> is the scene the switcher starts (the level editor runs as MAPTOOL).
     /// </summary>
-    public static void Start(GameLoop loop, GameDataSet? data = null)
+    public static void Start(GameLoop loop, GameDataSet? data = null, SceneType firstScene = SceneType.LOBBY)
     {
         data ??= GameDataLoader.Load(ContentPaths.Data);
         SingletonRegistry.ClearAll();
@@ -25,8 +26,10 @@ public static class GameEntry
         AtlasAssets.Register(loop);
         var font = LoadFont(loop);
 
+        ScreenTemplates.Register(loop.Assets);
+        MapToolTemplates.Register(loop.Assets);
         loop.Assets.AddScene(LobbyEngineScene.Create());
-        loop.Assets.AddScene(BootScene.Create(data, templates, font));
+        loop.Assets.AddScene(BootScene.Create(data, templates, font, firstScene));
         loop.Assets.BuildSceneNow(BootScene.Address);
     }
 

@@ -46,7 +46,7 @@ public sealed class BootTests
         using var host = new HeadlessHost();
         GameEntry.Start(host.Loop);
         host.Loop.Assets.AddScene(new SceneTemplate("Plain", _ => new SceneObject("Loose")));
-        int persistent = host.Loop.World.Roots.Count(r => r.IsPersistent);
+        var persistent = host.Loop.World.Roots.Where(r => r.IsPersistent).ToList();
 
         for (int i = 0; i < 2; i++)
         {
@@ -54,7 +54,7 @@ public sealed class BootTests
             host.Step(2);
         }
 
-        Assert.Equal(persistent, host.Loop.World.Roots.Count(r => r.IsPersistent && r.IsAlive));
+        Assert.All(persistent, r => Assert.True(r.IsAlive, $"{r.Name} did not survive"));
         foreach (var name in new[] { "LOGO", "TITLE", "LOBBY", "INGAME", "MAPTOOL", "Main Camera", "Canvas_Main", "Canvas_Popup", "Canvas_Effect" })
             Assert.NotNull(host.Loop.World.FindRoot(name));
         Assert.Single(host.Loop.World.Roots, r => r.Name == "Loose");

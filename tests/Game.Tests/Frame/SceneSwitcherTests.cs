@@ -69,6 +69,7 @@ public sealed class SceneSwitcherTests
     {
         using var host = new HeadlessHost();
         var switcher = MakeSwitcher(host, SceneType.LOGO);
+        host.Loop.Assets.AddScene(new SceneTemplate(UiAddresses.LobbyScene, _ => { }));
         host.Step(2);
 
         switcher.ChangeScene(SceneType.TITLE);

@@ -20,16 +20,15 @@ internal static class BootScene
     public const int PopupCanvasOrder = 100;
     public const int EffectCanvasOrder = 200;
 
-    public static SceneTemplate Create(GameDataSet data, GameTemplates templates, FontAsset? font) =>
-        new(Address, _ => Build(data, templates, font));
+    public static SceneTemplate Create(GameDataSet data, GameTemplates templates, FontAsset? font, SceneType firstScene) =>
+        new(Address, _ => Build(data, templates, font, firstScene));
 
-    private static void Build(GameDataSet data, GameTemplates templates, FontAsset? font)
+    private static void Build(GameDataSet data, GameTemplates templates, FontAsset? font, SceneType firstScene)
     {
-        var camera = Persistent("Main Camera");
-        camera.AddComponent(new OrthoCamera { OrthographicSize = 5f, IsMain = true });
+        var camera = Persistent("Main Camera").AddComponent(new OrthoCamera { OrthographicSize = 5f, IsMain = true });
 
-        Canvas("Canvas_Main", MainCanvasOrder, font);
-        Canvas("Canvas_Popup", PopupCanvasOrder, font);
+        var main = Canvas("Canvas_Main", MainCanvasOrder, font);
+        var popup = Canvas("Canvas_Popup", PopupCanvasOrder, font);
         var effect = Canvas("Canvas_Effect", EffectCanvasOrder, font);
         var debug = DebugInfo.Create(effect);
 
@@ -40,14 +39,17 @@ internal static class BootScene
         var pools = Manager<ObjectPoolManager>();
         pools.m_boardObject = templates.Board;
         pools.m_blockObject = templates.Block;
-        Manager<UiManager>();
-        Manager<GameManager>();
+        var screens = Manager<UiManager>();
+        screens.m_mainCanvas = main.Placement;
+        screens.m_popupCanvas = popup.Placement;
+        screens.m_effectCanvas = effect.Placement;
+        Manager<GameManager>().m_mainCamera = camera;
         Manager<GooglePlayManager>();
         Manager<FirebaseManager>();
         Manager<AdsManager>();
         Manager<MapTool>();
         var scenes = Manager<SceneManager>();
-        scenes.m_startState = SceneType.LOBBY;
+        scenes.m_startState = firstScene;
         scenes.m_debugObject = debug;
     }
 
