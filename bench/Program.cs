@@ -8,6 +8,7 @@ public static class Program
         // name => entry; each benchmark lives in its own folder and adds itself here.
         ["window"] = Window.WindowBench.Run,
         ["core"] = Core.CoreBench.Run,
+        ["puzzle"] = Puzzle.PuzzleBench.Run,
     };
 
     public static int Main(string[] args)
