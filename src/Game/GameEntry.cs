@@ -29,6 +29,7 @@ public static class GameEntry
         ScreenTemplates.Register(loop.Assets);
         MapToolTemplates.Register(loop.Assets);
         loop.Assets.AddScene(LobbyEngineScene.Create());
+        loop.Assets.AddScene(InGameEngineScene.Create());
         loop.Assets.AddScene(BootScene.Create(data, templates, font, firstScene));
         loop.Assets.BuildSceneNow(BootScene.Address);
     }
