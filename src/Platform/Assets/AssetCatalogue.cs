@@ -90,6 +90,9 @@ public sealed class AssetCatalogue
         var world = _loop.World;
         if (mode == SceneLoadMode.Single) world.TearDownNonPersistentRoots();
         Build(() => scene.Build(world));
+        // The load completes once the scene's components have started, so whatever the awaiting flow
+        // opens next (a screen taken from a pool, with no wait of its own) finds them registered.
+        await Wait.NextFrame();
     }
 
     /// <summary>Builds a scene now, without the one-frame delay (the boot scene).</summary>

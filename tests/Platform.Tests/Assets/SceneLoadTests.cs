@@ -39,7 +39,7 @@ public sealed class SceneLoadTests
         host.Step();
 
         var load = host.Loop.Assets.LoadSceneAsync("Level", mode);
-        host.Step();
+        host.Step(2);
 
         Assert.True(load.IsCompletedSuccessfully);
         Assert.Equal(after, world.Roots.Select(r => r.Name));
@@ -76,7 +76,7 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
-    public void A_scene_load_completes_in_the_next_frame_at_the_earliest()
+    public void A_scene_load_builds_in_the_next_frame_and_completes_once_its_components_have_started()
     {
         using var host = new HeadlessHost();
         var journal = new HookJournal();
@@ -88,8 +88,13 @@ public sealed class SceneLoadTests
         Assert.Null(host.Loop.World.FindRoot("Fresh"));
 
         host.Step();
-        Assert.True(load.IsCompletedSuccessfully);
         Assert.NotNull(host.Loop.World.FindRoot("Fresh"));
+        Assert.False(load.IsCompleted);
+        Assert.Empty(journal.Of("Started"));
+
+        host.Step();
+        Assert.True(load.IsCompletedSuccessfully);
+        Assert.Equal(["Fresh"], journal.Of("Started"));
     }
 
     [Fact]

@@ -69,11 +69,12 @@ public sealed class StartUpOrderTests
         Assert.Empty(journal.Lines);
 
         host.Step();
-        Assert.True(load.IsCompletedSuccessfully);
+        Assert.False(load.IsCompleted);
         Assert.Equal(SceneBuilt, journal.Take());
 
         host.Step();
         Assert.Equal(SceneFirstFrame, journal.Take());
+        Assert.True(load.IsCompletedSuccessfully);
     }
 
     [Fact]
