@@ -38,12 +38,31 @@ internal sealed class Player : IDisposable
     public void Tap(string text)
     {
         WaitToSee(text);
+        Host.Step(30); // as a player waits for a popup to finish popping in
         var labels = new List<UiLabel>();
         Host.Loop.World.FindAll(labels);
         var button = labels.Where(l => l.Text == text && l.IsLive)
             .Select(l => FindButton(l.Object))
             .LastOrDefault(b => b is not null)
             ?? throw new InvalidOperationException($"No button shows \"{text}\".");
+        TapAt(button.GetComponent<UiRect>()!.ScreenRect.Center);
+    }
+
+    /// <summary>Presses and releases the topmost button that shows the icon <paramref name="sprite"/>.</summary>
+    public void TapIcon(string sprite)
+    {
+        var images = new List<UiImage>();
+        Host.StepUntil(() =>
+        {
+            images.Clear();
+            Host.Loop.World.FindAll(images);
+            return images.Any(i => i.IsLive && i.Sprite?.Name == sprite);
+        });
+        Host.Step(30);
+        var button = images.Where(i => i.IsLive && i.Sprite?.Name == sprite)
+            .Select(i => FindButton(i.Object))
+            .LastOrDefault(b => b is not null)
+            ?? throw new InvalidOperationException($"No button shows the icon {sprite}.");
         TapAt(button.GetComponent<UiRect>()!.ScreenRect.Center);
     }
 
