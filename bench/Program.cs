@@ -7,6 +7,7 @@ public static class Program
     {
         // name => entry; each benchmark lives in its own folder and adds itself here.
         ["window"] = Window.WindowBench.Run,
+        ["lobby"] = Window.LobbyBench.Run,
         ["core"] = Core.CoreBench.Run,
         ["puzzle"] = Puzzle.PuzzleBench.Run,
     };

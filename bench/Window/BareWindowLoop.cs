@@ -8,7 +8,11 @@ namespace Bench.Window;
 /// <summary>The yardstick: the same scene drawn straight through the library, as a small program would, with none of our engine.</summary>
 internal static class BareWindowLoop
 {
-    public static void Run(int frames, Action firstFrameShown, Action<double> measured)
+    public static void Run(int frames, Action firstFrameShown, Action<double> measured) =>
+        Run(frames, BenchScene.Sprites, BenchScene.Texts, firstFrameShown, measured);
+
+    /// <summary>Draws <paramref name="sprites"/> cells and <paramref name="texts"/> lines a frame (the lobby benchmark matches the game's own counts).</summary>
+    public static void Run(int frames, int sprites, int texts, Action firstFrameShown, Action<double> measured)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -36,13 +40,13 @@ internal static class BareWindowLoop
         {
             Rl.BeginDrawing();
             Rl.ClearBackground(Color.Black);
-            for (int i = 0; i < BenchScene.Sprites; i++)
+            for (int i = 0; i < sprites; i++)
             {
                 var c = BenchScene.CellCentre(i);
                 float s = BenchScene.CellSize;
                 Rl.DrawTexturePro(texture, sources[i % sources.Length], new Rectangle(c.X, BenchScene.Height - c.Y, s, s), new Vector2(s / 2, s / 2), 0, Color.White);
             }
-            for (int i = 0; i < BenchScene.Texts; i++)
+            for (int i = 0; i < texts; i++)
             {
                 var at = BenchScene.TextTopLeft(i);
                 Rl.DrawTextEx(font, BenchScene.Text(i), new Vector2(at.X, BenchScene.Height - at.Y), BenchScene.TextSize, 0, Color.White);

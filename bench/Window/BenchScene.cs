@@ -25,7 +25,7 @@ internal static class BenchScene
     public static string Text(int i) => Lines[i % Lines.Length];
 
     /// <summary>The centre of cell <paramref name="i"/>.</summary>
-    public static Vector2 CellCentre(int i) => new(27 + i % 10 * 54, Height - 24 - i / 10 * 48);
+    public static Vector2 CellCentre(int i) => new(27 + i % 10 * 54, Height - 24 - i % Sprites / 10 * 48);
 
     public static RectF CellRect(int i)
     {
@@ -34,7 +34,7 @@ internal static class BenchScene
     }
 
     /// <summary>The top-left corner of text line <paramref name="i"/>.</summary>
-    public static Vector2 TextTopLeft(int i) => new(12, Height - 10 - i * 48);
+    public static Vector2 TextTopLeft(int i) => new(12, Height - 10 - i % Texts * 48);
 
     public static Rgba TextColor => Rgba.White;
 

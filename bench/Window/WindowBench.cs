@@ -20,7 +20,7 @@ public static class WindowBench
 
     public static int Run(string[] args)
     {
-        if (Environment.GetEnvironmentVariable(ChildVariable) is { } child) return RunChild(child);
+        if (ChildRequest is { } child) return RunChild(child);
         if (DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"The window benchmark needs a display, and there is {problem}.");
@@ -30,8 +30,8 @@ public static class WindowBench
         var ours = new List<(double Startup, double Fps)>();
         for (int round = 0; round < Rounds; round++)
         {
-            bare.Add(Measure("bare"));
-            ours.Add(Measure("ours"));
+            bare.Add(Measure("window", "bare").Times);
+            ours.Add(Measure("window", "ours").Times);
         }
         double bareFps = Median(bare.Select(r => r.Fps)), ourFps = Median(ours.Select(r => r.Fps));
         double bareStart = Median(bare.Select(r => r.Startup)), ourStart = Median(ours.Select(r => r.Startup));
@@ -44,40 +44,53 @@ public static class WindowBench
     }
 
     /// <summary>Runs one loop in a new process: start-up is timed from the start of the process to its word that the first frame is shown.</summary>
-    private static (double Startup, double Fps) Measure(string which)
+    internal static ((double Startup, double Fps) Times, (int Sprites, int Texts) Drawn) Measure(string benchmark, string which)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // Run under the host as a .dll: the same way in as this process came.
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") info.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
-        info.ArgumentList.Add("window");
+        info.ArgumentList.Add(benchmark);
         info.Environment[ChildVariable] = which;
         var watch = Stopwatch.StartNew();
         using var p = Process.Start(info)!;
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
         double startup = double.NaN, fps = double.NaN;
+        (int, int) drawn = (0, 0);
         for (string? line; (line = p.StandardOutput.ReadLine()) is not null;)
         {
             if (line == "first") startup = watch.Elapsed.TotalMilliseconds;
             else if (line.StartsWith("fps ", StringComparison.Ordinal)) fps = double.Parse(line[4..], CultureInfo.InvariantCulture);
+            else if (line.StartsWith("drawn ", StringComparison.Ordinal) && line.Split(' ') is [_, var sprites, var texts])
+                drawn = (int.Parse(sprites, CultureInfo.InvariantCulture), int.Parse(texts, CultureInfo.InvariantCulture));
         }
         p.WaitForExit();
         if (p.ExitCode != 0 || double.IsNaN(startup) || double.IsNaN(fps))
             throw new InvalidOperationException($"The {which} window loop failed (exit code {p.ExitCode}).");
         Console.WriteLine($"  {which}: first frame after {startup:0} ms, {fps:0} frames per second");
-        return (startup, fps);
+        return ((startup, fps), drawn);
     }
 
-    private static int RunChild(string which)
+    /// <summary>In the child process: runs the loop named by the parent ("ours", "bare", "lobby" or "bare S T").</summary>
+    internal static int RunChild(string which)
     {
         Action first = () => Console.WriteLine("first");
         Action<double> measured = fps => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fps {fps}"));
-        if (which == "bare") BareWindowLoop.Run(Frames, first, measured);
-        else OurWindowLoop.Run(Frames, first, measured);
+        switch (which.Split(' '))
+        {
+            case ["bare"]: BareWindowLoop.Run(Frames, first, measured); break;
+            case ["bare", var sprites, var texts]:
+                BareWindowLoop.Run(Frames, int.Parse(sprites, CultureInfo.InvariantCulture), int.Parse(texts, CultureInfo.InvariantCulture), first, measured);
+                break;
+            case ["lobby"]: OurLobbyLoop.Run(Frames, first, measured, (s, t) => Console.WriteLine($"drawn {s} {t}")); break;
+            default: OurWindowLoop.Run(Frames, first, measured); break;
+        }
         return 0;
     }
 
-    private static double Median(IEnumerable<double> values)
+    internal static string? ChildRequest => Environment.GetEnvironmentVariable(ChildVariable);
+
+    internal static double Median(IEnumerable<double> values)
     {
         var v = values.Order().ToArray();
         return v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
