@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Platform.Backend;
 using Platform.Mathx;
@@ -7,7 +8,8 @@ namespace Platform.Rendering;
 /// <summary>
 /// One texture and its named regions, read from a JSON index beside the PNG:
 /// <c>{"name":"board","texture":"board.png","sprites":[{"name":"X","x":0,"y":0,"w":64,"h":64,"border":[l,b,r,t]}]}</c>
-/// (<c>border</c> optional).
+/// (<c>border</c> optional). An index loads once per backend: a second load of the same file hands back
+/// the atlas already loaded, so its texture is not uploaded twice.
 /// </summary>
 public sealed class SpriteAtlas
 {
@@ -26,7 +28,22 @@ public sealed class SpriteAtlas
     /// <summary>The sprite of that name, or null.</summary>
     public Sprite? GetSprite(string name) => _sprites.GetValueOrDefault(name);
 
+    private static readonly ConditionalWeakTable<IBackend, Dictionary<string, SpriteAtlas>> s_cache = new();
+
     public static SpriteAtlas Load(IBackend backend, string indexPath)
+    {
+        var full = Path.GetFullPath(indexPath);
+        var atlases = s_cache.GetOrCreateValue(backend);
+        lock (atlases)
+        {
+            if (atlases.TryGetValue(full, out var loaded)) return loaded;
+            var atlas = LoadNew(backend, full);
+            atlases.Add(full, atlas);
+            return atlas;
+        }
+    }
+
+    private static SpriteAtlas LoadNew(IBackend backend, string indexPath)
     {
         using var doc = JsonDocument.Parse(File.ReadAllBytes(indexPath));
         var root = doc.RootElement;
