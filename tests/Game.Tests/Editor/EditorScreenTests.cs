@@ -84,12 +84,16 @@ public sealed class EditorScreenTests
     public void The_row_buttons_count_up_without_bound_and_down_to_zero(string presses, int rows)
     {
         using var rig = new EditorScreenRig();
+        rig.Click("Palette/Type_WALL");
+        rig.Click("Palette/Spawn_3");
+        var rest = AllButRows(rig);
 
         foreach (char press in presses)
             rig.Click(press == '+' ? "Bar/RowsUp" : "Bar/RowsDown");
 
         Assert.Equal(rows, rig.Model.RowSize.Value);
         Assert.Equal(rows.ToString(), rig.RowText);
+        Assert.Equal(rest, AllButRows(rig));
     }
 
     [Theory]
@@ -98,6 +102,7 @@ public sealed class EditorScreenTests
     [InlineData("x", "1x")]
     [InlineData("", "007")]
     [InlineData("", "-3 4")]
+    [InlineData("1", "")]
     public void The_level_field_keeps_whatever_is_typed_and_save_and_load_change_nothing(string erase, string typed)
     {
         using var rig = new EditorScreenRig();
@@ -108,12 +113,29 @@ public sealed class EditorScreenTests
         Assert.Equal(expected, rig.Model.Level.Value);
 
         var before = Snapshot(rig);
-        var files = Directory.GetFileSystemEntries(rig.Host.DataFolder, "*", SearchOption.AllDirectories).Order().ToArray();
+        var files = Files(rig);
         rig.Click("Bar/Save");
         rig.Click("Bar/Load");
 
         Assert.Equal(before, Snapshot(rig));
-        Assert.Equal(files, Directory.GetFileSystemEntries(rig.Host.DataFolder, "*", SearchOption.AllDirectories).Order().ToArray());
+        Assert.Equal(files, Files(rig));
+        Assert.Empty(rig.Host.TakeExceptions());
+    }
+
+    public static TheoryData<string> OddLevels => new() { "", " ", "+5", "-0", "2147483648", "1.5", "٣", new string('9', 40) };
+
+    [Theory]
+    [MemberData(nameof(OddLevels))]
+    public void Any_level_text_is_kept_as_given_and_saving_it_neither_fails_nor_changes_it(string text)
+    {
+        using var rig = new EditorScreenRig();
+
+        rig.Screen.ChangeLevel(text);
+        var before = Snapshot(rig);
+        rig.Screen.OnClickSave();
+
+        Assert.Equal(text, rig.Model.Level.Value);
+        Assert.Equal(before, Snapshot(rig));
         Assert.Empty(rig.Host.TakeExceptions());
     }
 
@@ -152,12 +174,20 @@ public sealed class EditorScreenTests
     }
 
     /// <summary>Everything the model holds and the view shows.</summary>
-    private static string Snapshot(EditorScreenRig rig)
+    private static string Snapshot(EditorScreenRig rig) => $"{rig.Model.RowSize.Value}|{rig.RowText}|{AllButRows(rig)}";
+
+    /// <summary>Everything the model holds and the view shows, but the row count.</summary>
+    private static string AllButRows(EditorScreenRig rig)
     {
         var m = rig.Model;
         static string Bits(IEnumerable<Platform.Objects.SceneObject> markers) => string.Concat(markers.Select(o => o.ActiveSelf ? '1' : '0'));
-        return $"{m.Level.Value}|{m.RowSize.Value}|{m.SelctedColor.Value}|{m.SelctedType.Value}|{m.SelctedBoss.Value}|" +
-               $"{m.SelctedSpawnSize.Value}|{m.SelctedSpawn.Value}|{rig.RowText}|{Bits(rig.View.m_listColor)}|{Bits(rig.View.m_listType)}|" +
+        return $"{m.Level.Value}|{m.SelctedColor.Value}|{m.SelctedType.Value}|{m.SelctedBoss.Value}|" +
+               $"{m.SelctedSpawnSize.Value}|{m.SelctedSpawn.Value}|{Bits(rig.View.m_listColor)}|{Bits(rig.View.m_listType)}|" +
                $"{Bits(rig.View.m_listSpawn)}|{Bits(rig.View.m_listSpawnSelected)}|{MapTool.Instance!.MapToolStart}";
     }
+
+    /// <summary>Every entry under the data folder (the settings store's file included), files with their contents.</summary>
+    private static string[] Files(EditorScreenRig rig) =>
+        Directory.GetFileSystemEntries(rig.Host.DataFolder, "*", SearchOption.AllDirectories).Order()
+            .Select(f => File.Exists(f) ? f + "=" + Convert.ToBase64String(File.ReadAllBytes(f)) : f).ToArray();
 }
