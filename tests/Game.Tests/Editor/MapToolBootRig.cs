@@ -16,7 +16,8 @@ namespace Game.Tests.Editor;
 /// </summary>
 internal sealed class MapToolBootRig : IDisposable
 {
-    public MapToolBootRig(bool backdrop = true, bool board = true, bool screen = true)
+    /// <param name="screenAddOn">Put on the editor screen's root as it is built, e.g. a part that makes its hand-over fail.</param>
+    public MapToolBootRig(bool backdrop = true, bool board = true, bool screen = true, Action<SceneObject>? screenAddOn = null)
     {
         Host = new HeadlessHost();
         SingletonRegistry.ClearAll();
@@ -27,7 +28,17 @@ internal sealed class MapToolBootRig : IDisposable
         ScreenTemplates.Register(assets);
         if (backdrop) assets.AddScene(MapToolEngineScenes.Backdrop());
         if (board) assets.AddScene(MapToolEngineScenes.Board());
-        if (screen) assets.AddTemplate(UiAddresses.MapTool, MapToolScreenTemplate.Create());
+        if (screen && screenAddOn is null) assets.AddTemplate(UiAddresses.MapTool, MapToolScreenTemplate.Create());
+        if (screen && screenAddOn is not null)
+        {
+            var template = MapToolScreenTemplate.Create();
+            assets.AddTemplate(UiAddresses.MapTool, () =>
+            {
+                var root = assets.Instantiate(template, null);
+                screenAddOn(root);
+                return root;
+            });
+        }
 
         Loose = new SceneObject("Loose");
         var world = Host.Loop.World;

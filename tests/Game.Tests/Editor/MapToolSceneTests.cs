@@ -53,6 +53,20 @@ public sealed class MapToolSceneTests
     }
 
     [Fact]
+    public void An_error_in_the_hand_over_leaves_the_editor_not_started()
+    {
+        // A board layout without its board marker: placing the board fails after the screen became the stage screen.
+        using var rig = new MapToolBootRig(screenAddOn: root => root.AddComponent<GamePositionHandler>());
+
+        rig.Host.Step(20);
+
+        Assert.Contains(rig.Host.TakeExceptions(), e => e.ToString().Contains("board marker", StringComparison.Ordinal));
+        var screen = Assert.Single(rig.Scene.SceneUiObjects);
+        Assert.Same(screen.GetComponent<UiMapTool>(), GameManager.Instance!.UiHandler);
+        Assert.False(MapTool.Instance!.MapToolStart);
+    }
+
+    [Fact]
     public void The_end_step_gives_the_screen_back_and_a_new_start_reopens_it_with_its_values_kept()
     {
         using var rig = new MapToolBootRig();
