@@ -69,6 +69,54 @@ public sealed class BlockInputTests
     }
 
     [Fact]
+    public void A_press_and_a_release_in_one_frame_count_as_a_press_and_the_drop_waits_for_a_later_release()
+    {
+        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0)), CellColor.RED);
+        var backend = rig.Host.Backend;
+        var at = rig.ToScreen(block.Placement.WorldPosition);
+        backend.SetPointer(at.X, at.Y);
+        backend.PressPointer();
+        backend.ReleasePointer();
+        rig.Host.Step();
+        Assert.True(rig.Game.InputController!.IsDragging);
+        Assert.Same(block, rig.Tray.SelectedBlock);
+        rig.StepSeconds(0.5);
+        Assert.Empty(rig.Board.ListAnswerBoard);
+
+        var offset = rig.Tuning.AnswerMousePositionOffset;
+        var aim = rig.ToScreen(rig.GridCell(2, 5).Placement.WorldPosition - block.OffsetVector - new Vector2(offset.X, offset.Y));
+        backend.SetPointer(aim.X, aim.Y);
+        rig.Host.Step();
+        backend.ReleasePointer();
+        rig.Host.Step();
+        rig.StepSeconds(0.5);
+
+        Assert.False(rig.Game.InputController.IsDragging);
+        Assert.Equal(CellColor.RED, rig.ColourAt(2, 0));
+        Assert.DoesNotContain(block, rig.Tray.ListBlock);
+    }
+
+    [Fact]
+    public void A_release_with_nothing_selected_leaves_the_block_where_it_is_and_rewinds_its_pick_up()
+    {
+        using var rig = new PuzzleRig();
+        var block = rig.Tray.ListBlock[1];
+        block.OnPointerPressed();
+        rig.Host.Step(2);
+        Assert.True(block.m_tweenOnClick!.Elapsed > 0);
+        rig.Tray.SelectedBlock = null;
+        var away = block.Placement.WorldPosition + new Vector2(1, 1);
+        block.Placement.WorldPosition = away;
+
+        block.OnPointerReleased();
+
+        Assert.Equal(away, block.Placement.WorldPosition);
+        Assert.Equal(0, block.m_tweenOnClick.Elapsed);
+        Assert.False(block.m_tweenOnClick.IsPlaying);
+    }
+
+    [Fact]
     public void A_release_off_the_board_puts_the_block_back_in_its_slot()
     {
         using var rig = new PuzzleRig();

@@ -146,6 +146,67 @@ public sealed class BoardGridTests
         rig.Board.RaiseExitBoard(); // no destroyed cell listens any more
     }
 
+    [Theory]
+    [InlineData(true, "19", "0", "2")]
+    [InlineData(false, "", "", "")]
+    public void Debug_labels_show_the_cell_number_and_the_tray_slot_only_in_debug_mode(bool debug, string cell32, string blockCell, string slot2)
+    {
+        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; t.DebugMode = debug; });
+
+        Assert.Equal(cell32, rig.GridCell(3, 2).m_textDebug!.Text);
+        var block = rig.Tray.ListBlock[2];
+        Assert.Equal(blockCell, block.ListBoard[0].m_textDebug!.Text);
+        Assert.Equal(slot2, block.m_textDebug!.Text);
+    }
+
+    [Fact]
+    public void A_cell_switches_its_highlights_apart_from_its_end_look_and_moves_in_one_step()
+    {
+        using var rig = EightByEight();
+        var cell = rig.GridCell(2, 2);
+        bool Fit() => cell.m_objectSelected!.ActiveSelf;
+        bool NoFit() => cell.m_objectNotSelected!.ActiveSelf;
+        bool End() => cell.m_objectGameEnd!.ActiveSelf;
+
+        cell.SetEndBlock(true);
+        cell.OnEnterFailedBoard();
+        Assert.Equal((false, true, true), (Fit(), NoFit(), End()));
+        cell.OnEnterSuccessBoard();
+        Assert.Equal((true, false, true), (Fit(), NoFit(), End()));
+        cell.OnExitBoard();
+        Assert.Equal((false, false, true), (Fit(), NoFit(), End()));
+
+        // A new model hides the end look and leaves the highlights as they were.
+        cell.OnEnterFailedBoard();
+        cell.Initailize(new CellModel(2, 2, rig.Data.GetBoardData(CellColor.EMPTY)));
+        Assert.Equal((false, true, false), (Fit(), NoFit(), End()));
+
+        rig.Beads((4, 3, CellColor.RED));
+        var bead = rig.Board.ListAnswerBoard[^1];
+        var parent = bead.Placement.Parent;
+        var sprite = bead.m_spriteRenderer!.Sprite;
+        var to = new Vector2(1.25f, -3.5f);
+        bead.MoveToIndex(2, 0, to);
+        Assert.Equal((2, 0), (bead.X, bead.Y));
+        Near(to, bead.Placement.WorldPosition);
+        Assert.Equal(CellColor.RED, bead.Data.BoardType);
+        Assert.Same(parent, bead.Placement.Parent);
+        Assert.Same(sprite, bead.m_spriteRenderer.Sprite);
+    }
+
+    [Theory]
+    [InlineData(3, 2f, new[] { -2f, 0f, 2f })]
+    [InlineData(1, 2f, new[] { 0f })]
+    [InlineData(4, 1.5f, new[] { -2.25f, -0.75f, 0.75f, 2.25f })]
+    public void The_tray_slots_lie_symmetric_about_the_middle_a_slot_apart(int count, float size, float[] slotsX)
+    {
+        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; t.AnswerCount = count; t.AnswerSize = size; });
+
+        Assert.Equal(slotsX[0], rig.Tray.m_grid!.Placement.WorldPosition.X, 4);
+        Assert.Equal(slotsX, rig.Tray.ListBlock.Select(b => MathF.Round(b.Placement.WorldPosition.X, 4)));
+        Assert.Equal(Enumerable.Range(0, count), rig.Tray.ListBlock.Select(b => b.X));
+    }
+
     internal static void Near(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

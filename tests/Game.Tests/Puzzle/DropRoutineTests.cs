@@ -71,6 +71,48 @@ public sealed class DropRoutineTests
         Assert.Equal(20 + 3 * (30 + 10) + 3 * (30 + 20), (int)rig.Game.Score);
     }
 
+    [Fact]
+    public void Placed_blocks_leave_their_slots_empty_and_the_tray_deals_again_only_when_it_is_empty()
+    {
+        using var rig = Rig();
+        var blocks = rig.Tray.ListBlock.ToList();
+        var slots = blocks.Select(b => b.Placement.WorldPosition).ToList();
+        rig.Game.Combo = 3; // a refill after a hand without passes would break it
+
+        rig.Drop(rig.Force(blocks[1], rig.Shape((0, 0)), CellColor.RED), 0, 0);
+        rig.StepSeconds(0.5);
+        Assert.Equal([blocks[0], blocks[2]], rig.Tray.ListBlock);
+        Assert.Equal([slots[0], slots[2]], rig.Tray.ListBlock.Select(b => b.Placement.WorldPosition));
+
+        rig.Tray.RemoveBlock(blocks[1]); // its slot is empty now
+        rig.Drop(rig.Force(blocks[0], rig.Shape((0, 0)), CellColor.BLUE), 3, 0);
+        rig.StepSeconds(0.5);
+        Assert.Equal([blocks[2]], rig.Tray.ListBlock);
+        rig.Tray.CheckReload();
+        Assert.Equal([blocks[2]], rig.Tray.ListBlock);
+        Assert.Equal(3, (int)rig.Game.Combo);
+        Assert.Equal(1, rig.Plays(SoundId.Pf_Sfx_Show_Block));
+
+        rig.Drop(rig.Force(blocks[2], rig.Shape((0, 0)), CellColor.GREEN), 6, 0);
+        rig.StepSeconds(0.5);
+        Assert.Equal(3, rig.Tray.ListBlock.Count);
+        Assert.Equal(2, rig.Plays(SoundId.Pf_Sfx_Show_Block));
+        Assert.Equal(0, (int)rig.Game.Combo);
+        Assert.False(rig.Game.GameFailed);
+    }
+
+    [Fact]
+    public void Every_score_change_writes_the_new_score_as_a_plain_number()
+    {
+        using var rig = Rig(r => r.Data.GAME_DATA.AddBoardScore = 1500);
+        rig.Host.TakeLog();
+
+        rig.Drop(rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.BLUE), 0, 0);
+        rig.Game.AddScore(7);
+
+        Assert.Equal(["3000", "3007"], rig.Host.TakeLog().Where(l => l.All(char.IsAsciiDigit)));
+    }
+
     [Theory]
     [InlineData(0, 0)] // a hand without any pass breaks the chain at the refill
     [InlineData(2, 3)] // a hand with passes only resets the pass count
