@@ -95,4 +95,23 @@ public sealed class FailedPopupTests
         Assert.Equal([popup], rig.Screens.m_stackPopup);
         Assert.True(popup.ActiveSelf);
     }
+
+    [Fact]
+    public void The_clear_popup_stays_off_the_stack_and_a_second_showing_keeps_the_texts_of_its_first()
+    {
+        using var rig = new UiRig();
+        rig.Game.StageData = new StageDataSo { Level = 7 };
+        rig.Game.Score = 340;
+        var popup = rig.Open(CanvasType.POPUP, UiAddresses.StageClearPopup);
+        var clear = popup.GetComponent<UiStageClearPopup>()!;
+        Assert.Empty(rig.Screens.m_stackPopup);
+        Assert.Equal(("STAGE 7", "Score : 340"), (clear.m_levelText!.Text, clear.m_scoreText!.Text));
+
+        rig.Screens.ReleaseObject(popup);
+        rig.Game.StageData = new StageDataSo { Level = 9 };
+        rig.Game.Score = 15;
+
+        Assert.Same(popup, rig.Open(CanvasType.POPUP, UiAddresses.StageClearPopup));
+        Assert.Equal(("STAGE 7", "Score : 340"), (clear.m_levelText.Text, clear.m_scoreText.Text));
+    }
 }

@@ -88,6 +88,24 @@ public sealed class StageScreenTests
     }
 
     [Fact]
+    public void Each_option_press_starts_its_own_opening_so_two_quick_presses_open_two_popups()
+    {
+        using var rig = new UiRig();
+        var stage = rig.Open(CanvasType.MAIN, UiAddresses.Stage).GetComponent<UiStage>()!;
+
+        stage.OnClickOption();
+        stage.OnClickOption();
+        rig.Settle();
+
+        Assert.Equal(2, rig.Screens.m_stackPopup.Count);
+        var (front, behind) = (rig.Screens.m_stackPopup.First(), rig.Screens.m_stackPopup.Last());
+        Assert.NotSame(front, behind);
+        Assert.All([front, behind], p => Assert.Equal(UiAddresses.OptionPopup, p.Name));
+        Assert.True(front.ActiveInHierarchy);
+        Assert.False(behind.ActiveSelf);
+    }
+
+    [Fact]
     public void The_board_marker_hangs_below_the_score_and_leaves_room_above_the_banner()
     {
         using var rig = new UiRig();
