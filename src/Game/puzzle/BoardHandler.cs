@@ -267,9 +267,12 @@ public sealed partial class BoardHandler : Component
     }
 
     // A cell given back stops listening, so a waiting or destroyed cell is never reached by the event.
+    // Its removal animation is rewound too: a bead given back mid-removal (a restart) would otherwise
+    // finish it once reused as a background cell, and give that cell back from under the new board.
     private void GiveBack(Board cell)
     {
         ExitBoard -= cell.OnExitBoard;
+        cell.m_animationSuccess?.Rewind();
         if (cell.IsAlive) ObjectPoolManager.Instance!.ListBoardPool.GiveBack(cell);
     }
 

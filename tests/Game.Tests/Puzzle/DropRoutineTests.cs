@@ -232,6 +232,31 @@ public sealed class DropRoutineTests
         Assert.Single(rig.Host.LogLines, l => l.StartsWith("No stage has level 999", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_restart_while_matched_beads_are_still_leaving_builds_a_whole_board_of_resting_cells()
+    {
+        using var rig = Rig();
+        rig.Picture("RR......");
+        rig.Drop(rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0)), CellColor.RED), 2, 0);
+        rig.Host.Step(3); // gravity, then the pass starts the removal of the three reds
+        var leaving = rig.Board.ListAnswerBoard.ToList();
+        Assert.All(leaving, b => Assert.True(b.m_animationSuccess!.IsPlaying));
+
+        rig.Game.GameRestart(false);
+        rig.StepSeconds(1);
+
+        var grid = rig.Board.ListGridBoard;
+        Assert.Equal(64, grid.Distinct().Count());
+        Assert.Contains(leaving[0], grid); // the cells given back last come out first
+        Assert.All(grid, c =>
+        {
+            Assert.True(c.Object.ActiveSelf);
+            Assert.Same(rig.Board.m_grid!.Placement, c.Placement.Parent);
+            Assert.False(c.m_animationSuccess!.IsPlaying);
+            Assert.Equal(0, c.m_animationSuccess.Elapsed);
+        });
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
