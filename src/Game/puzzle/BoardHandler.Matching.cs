@@ -147,8 +147,12 @@ public sealed partial class BoardHandler
     /// <summary>The game-end look on every background cell, from the top row's rightmost cell down to (0, 0).</summary>
     public async Task CallEndBlock()
     {
+        // A restart mid-sweep builds a new board: the sweep of the lost game stops rather than grey it.
+        var game = GameManager.Instance!;
+        int serial = game.GameSerial;
         for (int i = m_listGridBoard.Count - 1; i >= 0; i--)
         {
+            if (game.IsStale(serial)) return;
             if (i < m_listGridBoard.Count) m_listGridBoard[i].SetEndBlock(true);
             await Wait.Seconds(SweepStep, Object);
         }

@@ -176,6 +176,29 @@ public sealed class DropRoutineTests
     }
 
     [Fact]
+    public void A_restart_during_the_end_sweep_leaves_the_new_board_untouched_and_opens_no_failed_popup()
+    {
+        using var rig = Rig();
+        rig.FillWithoutLines(leaveFree: (x, y) => x == 0 && y == 7);
+        var blocks = rig.Tray.ListBlock;
+        rig.Force(blocks[0], rig.Shape((0, 0)), CellColor.GREEN);
+        rig.Force(blocks[1], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.RED);
+        rig.Force(blocks[2], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.RED);
+        rig.Drop(blocks[0], 0, 7);
+        rig.StepSeconds(0.4);
+        Assert.True(rig.Game.GameFailed);
+        rig.StepSeconds(3.2); // the sweep has begun
+        Assert.Contains(rig.Board.ListGridBoard, c => c.m_objectGameEnd!.ActiveSelf);
+
+        rig.Game.GameRestart(false);
+        rig.StepSeconds(3);
+
+        Assert.False(rig.Game.GameFailed);
+        Assert.All(rig.Board.ListGridBoard, c => Assert.False(c.m_objectGameEnd!.ActiveSelf));
+        Assert.Null(rig.Host.Loop.World.Find(PuzzleRig.FailedPopupName));
+    }
+
+    [Fact]
     public void A_stage_of_another_type_never_fails_by_the_move_test()
     {
         using var rig = Rig(r => r.Data.LIST_STAGE_DATA[0].StageType = (StageType)1);
