@@ -156,6 +156,30 @@ public sealed class UiManagerTests
     }
 
     [Fact]
+    public void A_quit_confirmation_without_a_message_popup_stays_open_on_the_stack_until_the_back_key_closes_it()
+    {
+        using var rig = NewRig();
+        rig.Host.Loop.Assets.AddTemplate(UiAddresses.MessagePopup, () =>
+        {
+            var o = new SceneObject(UiAddresses.MessagePopup);
+            o.AddComponent<UiStackPopup>();
+            return o;
+        });
+
+        rig.PressBack();
+        rig.Settle();
+
+        Assert.Single(rig.Host.TakeExceptions()); // the callback's failure reaches the log
+        var quit = Assert.Single(rig.Screens.m_stackPopup);
+        Assert.True(quit.ActiveInHierarchy);
+        Assert.False(rig.Host.Loop.QuitRequested);
+
+        rig.PressBack();
+        Assert.Empty(rig.Screens.m_stackPopup);
+        Assert.False(quit.ActiveSelf);
+    }
+
+    [Fact]
     public void A_second_back_press_while_the_confirmation_loads_starts_a_second_one()
     {
         using var rig = NewRig();
