@@ -61,6 +61,8 @@ public sealed class FailedPopupTests
         Assert.True(failed.m_objectNext!.ActiveSelf);
         Assert.Equal(score.ToString(), failed.m_textScore!.Text);
         if (score == 0) Assert.All(texts, t => Assert.Equal("0", t));
+        // Three waits of 0.2 s and 13 count steps of one 1/60 s frame each: Next shows on about the 49th frame.
+        Assert.InRange(13 + texts.Count, 47, 51);
     }
 
     [Fact]
