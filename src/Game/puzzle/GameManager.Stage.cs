@@ -7,7 +7,7 @@ namespace Tavren.Manager;
 
 public sealed partial class GameManager
 {
-    // Bumped at every game start, so a drop routine or failed flow of an abandoned game stops at its next wait.
+    // Bumped at every game start and end, so a drop routine or failed flow of an abandoned game stops at its next wait.
     private int m_gameSerial;
 
     /// <summary>Loads the sprite atlases (once), then builds the text table.</summary>
@@ -83,6 +83,7 @@ public sealed partial class GameManager
     public void EndGame()
     {
         isPlaying = false;
+        m_gameSerial++; // a drop or failed flow of this game stops at its next wait
         GameDataManager.Instance!.ClientUserData.SubmitScore(Score);
         Score = 0;
         Combo = 0;

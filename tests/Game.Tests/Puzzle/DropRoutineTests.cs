@@ -113,6 +113,26 @@ public sealed class DropRoutineTests
         Assert.Equal(["3000", "3007"], rig.Host.TakeLog().Where(l => l.All(char.IsAsciiDigit)));
     }
 
+    [Fact]
+    public void A_drop_still_settling_when_the_game_ends_stops_at_its_next_wait()
+    {
+        using var rig = Rig();
+        rig.Picture("RR.GG...");
+        rig.Drop(rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0), (0, 1)), CellColor.RED, CellColor.GREEN), 2, 0);
+        int refreshes = rig.Screen.Refreshes.Count;
+        rig.Host.StepUntil(() => rig.Screen.Refreshes.Count > refreshes); // the first pass matched
+
+        rig.Game.EndGame();
+        int turns = rig.Game.TurnCombo;
+        rig.StepSeconds(3);
+
+        Assert.Equal(0, (int)rig.Game.Score);
+        Assert.Equal(0, (int)rig.Game.Combo);
+        Assert.Equal(turns, (int)rig.Game.TurnCombo);
+        Assert.Equal(refreshes + 1, rig.Screen.Refreshes.Count);
+        Assert.False(rig.Game.GameFailed);
+    }
+
     [Theory]
     [InlineData(0, 0)] // a hand without any pass breaks the chain at the refill
     [InlineData(2, 3)] // a hand with passes only resets the pass count
