@@ -69,20 +69,32 @@ public sealed class ObjectPoolTests
         Assert.True(first.Object.ActiveSelf);
     }
 
-    [Fact]
-    public void A_board_cell_given_back_to_a_full_store_is_destroyed_and_the_store_keeps_300()
+    [Theory]
+    [InlineData(true, 300)]
+    [InlineData(false, 50)]
+    public void An_item_given_back_to_a_full_store_is_detached_deactivated_and_destroyed_and_the_store_stays_full(bool boardCells, int limit)
     {
         using var host = new HeadlessHost();
         var pools = MakePools(host);
-        var cells = Enumerable.Range(0, 301).Select(_ => pools.ListBoardPool.Take()).ToList();
+        var holder = new SceneObject("Holder");
+        List<Component> items = boardCells
+            ? Enumerable.Range(0, limit + 1).Select(_ => (Component)pools.ListBoardPool.Take()).ToList()
+            : Enumerable.Range(0, limit + 1).Select(_ => (Component)pools.ListBlockPool.Take()).ToList();
+        var last = items[limit];
+        last.Placement.SetParent(holder.Placement, keepWorld: false);
 
-        foreach (var c in cells) pools.ListBoardPool.GiveBack(c);
+        foreach (var item in items)
+        {
+            if (item is Board cell) pools.ListBoardPool.GiveBack(cell);
+            else pools.ListBlockPool.GiveBack((Block)item);
+        }
+        Assert.False(last.Object.ActiveSelf);
+        Assert.Null(last.Object.Parent);
         host.Step();
 
-        Assert.Equal(300, pools.ListBoardPool.CountInactive);
-        Assert.False(cells[300].IsAlive);
-        Assert.Null(cells[300].Object.Parent);
-        Assert.All(cells.Take(300), c => Assert.True(c.IsAlive));
+        Assert.Equal(limit, boardCells ? pools.ListBoardPool.CountInactive : pools.ListBlockPool.CountInactive);
+        Assert.False(last.IsAlive);
+        Assert.All(items.Take(limit), c => Assert.True(c.IsAlive));
     }
 
     [Fact]
