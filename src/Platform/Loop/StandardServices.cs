@@ -17,6 +17,5 @@ public static class StandardServices
         // Draw phase: world, then canvases.
         loop.AddService(new Rendering.WorldDrawer());
         loop.AddService(new Ui.UiDrawer());
-        _ = loop;
     }
 }

@@ -94,7 +94,6 @@ public sealed class Placement
             throw new InvalidOperationException("Objects of two worlds cannot be parented.");
 
         var world = WorldPosition;
-        bool wasActive = Object.ActiveInHierarchy;
         if (Parent is null) Object.World.RemoveRoot(Object);
         else Parent._children.Remove(this);
 
@@ -103,7 +102,7 @@ public sealed class Placement
         else parent._children.Add(this);
 
         if (keepWorld) WorldPosition = world;
-        Object.OnHierarchyChanged(wasActive);
+        Object.OnHierarchyChanged();
     }
 
     public void SetAsLastSibling()

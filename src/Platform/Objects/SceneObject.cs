@@ -113,9 +113,10 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
-    internal void OnHierarchyChanged(bool wasActive)
+    /// <summary>After a move to another parent: only a change of the active flag here reaches the hooks below.</summary>
+    internal void OnHierarchyChanged()
     {
-        if (wasActive != ComputeActive() || _activeInHierarchy != ComputeActive()) UpdateActiveState();
+        if (_activeInHierarchy != ComputeActive()) UpdateActiveState();
     }
 
     private bool ComputeActive() => IsAlive && _activeSelf && (Parent?._activeInHierarchy ?? true);
@@ -233,7 +234,6 @@ public sealed class SceneObject
         Placement.DetachForDestroy();
         IsAlive = false;
         _activeInHierarchy = false;
-        World.OnObjectGone(this);
         var handler = Destroyed;
         Destroyed = null;
         handler?.Invoke(this);

@@ -163,8 +163,6 @@ public sealed class World
         }
     }
 
-    internal void OnObjectGone(SceneObject o) { }
-
     internal void DestroyObject(SceneObject o)
     {
         if (!o.IsAlive || o.DestroyRequested) return;
