@@ -2,8 +2,6 @@ using System.Numerics;
 using Platform.Mathx;
 using Platform.Objects;
 using Platform.Ui;
-using Tavren.Manager;
-using Tavren.Ui;
 
 namespace Tavren.Content;
 
@@ -19,14 +17,11 @@ internal static class MapToolLook
     public static readonly Rgba Shadow = new(0.1f, 0.05f, 0.25f, 0.6f);
 
     public static UiRect Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
-        UiRect.Create(name, parent).Place(anchor, position, size);
+        ScreenLook.Rect(parent, name, anchor, position, size);
 
-    public static UiImage Image(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var image = Rect(parent, name, anchor, position, size).Object.AddComponent<UiImage>();
-        image.Sprite = AddressableManager.Instance?.GetSprite(sprite);
-        return image;
-    }
+    /// <summary>An image that takes the pointer, as the editor's panels and tiles do.</summary>
+    public static UiImage Image(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size) =>
+        ScreenLook.Image(parent, name, sprite, anchor, position, size, blocksPointer: true);
 
     /// <summary>A decoration over a control: it never takes the press from what it covers.</summary>
     public static UiImage Overlay(SceneObject parent, string name, string sprite, Vector2 size)
@@ -72,10 +67,7 @@ internal static class MapToolLook
     {
         var image = Image(parent, name, sprite, anchor, position, size);
         image.BorderScale = borderScale;
-        var button = image.Object.AddComponent<UiButton>();
-        button.Clicked.Add(onClick);
-        image.Object.AddComponent(new UiPlaySound { m_soundFileName = SoundId.Pf_Sfx_Button_Sound });
-        return button;
+        return ScreenLook.Clickable(image, onClick);
     }
 
     public static readonly Vector2 Middle = new(0.5f, 0.5f);

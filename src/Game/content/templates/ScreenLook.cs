@@ -98,9 +98,7 @@ internal static class ScreenLook
         Action onClick, string? icon = null, string? captionKey = null, float fontSize = 54f)
     {
         var face = Image(parent, name, sprite, anchor, position, size, blocksPointer: true);
-        var button = face.Object.AddComponent<UiButton>();
-        button.Clicked.Add(onClick);
-        face.Object.AddComponent(new UiPlaySound { m_soundFileName = SoundId.Pf_Sfx_Button_Sound });
+        var button = Clickable(face, onClick);
         // The face's lip takes the bottom fifth: contents sit a little above the middle.
         float lift = size.Y * 0.06f;
         if (icon is not null && captionKey is not null)
@@ -154,11 +152,18 @@ internal static class ScreenLook
     {
         var face = Image(parent, name, sprite, anchor, position, new Vector2(size, size), blocksPointer: true);
         face.KeepAspect = true;
+        var button = Clickable(face, onClick);
+        // The round face is centred a little above the sprite's middle.
+        Icon(face.Object, "Icon", icon, Middle, new Vector2(0, size * 0.055f), new Vector2(size * 0.56f, size * 0.56f));
+        return button;
+    }
+
+    /// <summary>Makes <paramref name="face"/> a button that calls <paramref name="onClick"/> and plays the click sound.</summary>
+    public static UiButton Clickable(UiImage face, Action onClick)
+    {
         var button = face.Object.AddComponent<UiButton>();
         button.Clicked.Add(onClick);
         face.Object.AddComponent(new UiPlaySound { m_soundFileName = SoundId.Pf_Sfx_Button_Sound });
-        // The round face is centred a little above the sprite's middle.
-        Icon(face.Object, "Icon", icon, Middle, new Vector2(0, size * 0.055f), new Vector2(size * 0.56f, size * 0.56f));
         return button;
     }
 
