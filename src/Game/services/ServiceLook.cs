@@ -26,11 +26,9 @@ internal sealed class ServiceLook
     {
         try
         {
-            var font = Directory.Exists(ContentPaths.Fonts)
-                ? Directory.EnumerateFiles(ContentPaths.Fonts).Order(StringComparer.Ordinal)
-                    .FirstOrDefault(f => f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
-                : null;
-            if (font is not null) Font = FontAsset.Load(loop.Backend, font);
+            // The game's own font, loaded once per backend and shared with the game's screens.
+            var font = Path.Combine(ContentPaths.Fonts, GameEntry.FontFile);
+            if (File.Exists(font)) Font = FontAsset.Load(loop.Backend, font);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
