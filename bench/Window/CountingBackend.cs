@@ -47,12 +47,18 @@ internal sealed class CountingBackend(IBackend inner) : IBackend
         inner.DrawRect(dest, color);
     }
 
-    public int LoadFont(string path, int baseSize, int[] codepoints) => inner.LoadFont(path, baseSize, codepoints);
+    public int LoadFont(Platform.Rendering.GlyphAtlas atlas) => inner.LoadFont(atlas);
 
     public void DrawText(int font, string text, Vector2 topLeft, float size, float spacing, Rgba color)
     {
         _texts++;
         inner.DrawText(font, text, topLeft, size, spacing, color);
+    }
+
+    public void DrawText(int font, string text, Vector2 topLeft, float size, float spacing, Rgba color, float outlineWidth, Rgba outlineColor)
+    {
+        _texts++;
+        inner.DrawText(font, text, topLeft, size, spacing, color, outlineWidth, outlineColor);
     }
 
     public Vector2 MeasureText(int font, string text, float size, float spacing) => inner.MeasureText(font, text, size, spacing);

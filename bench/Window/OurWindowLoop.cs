@@ -26,7 +26,7 @@ internal static class OurWindowLoop
 
         var atlas = SpriteAtlas.Load(backend, BenchScene.Atlas);
         var sprites = atlas.Sprites.ToArray();
-        var font = FontAsset.Load(backend, BenchScene.Font);
+        var font = FontAsset.Load(backend, BenchScene.GlyphAtlas);
 
         // A world unit is 100 pixels: the camera shows 5.4 x 9.6 units.
         var camera = new SceneObject("Camera").AddComponent<OrthoCamera>();

@@ -9,7 +9,7 @@ namespace Tavren;
 /// <summary>What src/App calls to put the game on a running loop: checks the data, registers content and builds the boot scene.</summary>
 public static class GameEntry
 {
-    public const string FontFile = "BeadSansKR.otf";
+    public const string FontFile = "BeadSansKR.glyphs.json";
 
     /// <summary>
     /// Starts the game on <paramref name="loop"/>. Bad data throws <see cref="GameDataException"/>

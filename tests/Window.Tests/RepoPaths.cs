@@ -7,14 +7,8 @@ public static class RepoPaths
 
     public static string Content(params string[] parts) => Path.Combine([Root, "src", "Game", "content", .. parts]);
 
-    /// <summary>The one font the game ships (a .otf or .ttf with its character list beside it).</summary>
-    public static string ShippedFont()
-    {
-        var folder = Content("fonts");
-        return Directory.EnumerateFiles(folder)
-            .Where(f => f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
-            .Single(f => File.Exists(Path.ChangeExtension(f, ".chars.txt")));
-    }
+    /// <summary>The one font the game draws with: the index of its glyph atlas.</summary>
+    public static string ShippedFont() => Directory.EnumerateFiles(Content("fonts"), "*.glyphs.json").Single();
 
     private static string FindRoot()
     {

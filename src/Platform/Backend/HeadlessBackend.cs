@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Mathx;
+using Platform.Rendering;
 
 namespace Platform.Backend;
 
@@ -102,9 +103,9 @@ public sealed class HeadlessBackend : IBackend
 
     public void DrawRect(RectF dest, Rgba color) => _rectsNow++;
 
-    public int LoadFont(string path, int baseSize, int[] codepoints)
+    public int LoadFont(GlyphAtlas atlas)
     {
-        if (!File.Exists(path)) throw new FileNotFoundException($"Font {path} not found.", path);
+        if (!File.Exists(atlas.TexturePath)) throw new FileNotFoundException($"Font texture {atlas.TexturePath} not found.", atlas.TexturePath);
         return 1;
     }
 

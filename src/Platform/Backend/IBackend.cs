@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Mathx;
+using Platform.Rendering;
 
 namespace Platform.Backend;
 
@@ -35,11 +36,18 @@ public interface IBackend : IDisposable
 
     void DrawRect(RectF dest, Rgba color);
 
-    /// <summary>Loads a font with exactly the given code points rasterised at <paramref name="baseSize"/> pixels.</summary>
-    int LoadFont(string path, int baseSize, int[] codepoints);
+    /// <summary>Loads a font from its glyph atlas; a character the atlas lacks is drawn as a question mark.</summary>
+    int LoadFont(GlyphAtlas atlas);
 
     /// <summary>Draws one line of text whose box has its top-left corner at <paramref name="topLeft"/>.</summary>
     void DrawText(int font, string text, Vector2 topLeft, float size, float spacing, Rgba color);
+
+    /// <summary>
+    /// Draws one line of text ringed by an outline <paramref name="outlineWidth"/> pixels wide, in one draw.
+    /// A backend that cannot outline draws the text alone.
+    /// </summary>
+    void DrawText(int font, string text, Vector2 topLeft, float size, float spacing, Rgba color, float outlineWidth, Rgba outlineColor) =>
+        DrawText(font, text, topLeft, size, spacing, color);
 
     Vector2 MeasureText(int font, string text, float size, float spacing);
 

@@ -115,13 +115,9 @@ public sealed class UiLabel : UiVisual
             var at = new Vector2(MathF.Round(left), MathF.Round(lineTop));
             if (shadowOffset != Vector2.Zero && shadow.A > 0)
                 backend.DrawText(fontHandle, line, at + shadowOffset, size, spacing, shadow);
-            if (o > 0 && outline.A > 0)
-            {
-                for (int dx = -1; dx <= 1; dx++)
-                for (int dy = -1; dy <= 1; dy++)
-                    if (dx != 0 || dy != 0) backend.DrawText(fontHandle, line, at + new Vector2(dx * o, dy * o), size, spacing, outline);
-            }
-            backend.DrawText(fontHandle, line, at, size, spacing, color);
+            // The backend rings the glyphs itself: offset copies would leave specks inside big letters.
+            if (o > 0 && outline.A > 0) backend.DrawText(fontHandle, line, at, size, spacing, color, o, outline);
+            else backend.DrawText(fontHandle, line, at, size, spacing, color);
         }
     }
 

@@ -45,7 +45,7 @@ internal sealed class RecordingBackend(int width, int height) : IBackend
     public void BeginDraw(Rgba clear) { }
     public void EndDraw() { }
     public void DrawRect(RectF dest, Rgba color) { }
-    public int LoadFont(string path, int baseSize, int[] codepoints) => 3;
+    public int LoadFont(Platform.Rendering.GlyphAtlas atlas) => 3;
     public void BeginClip(RectF rect) { }
     public void EndClip() { }
     public SoundInfo LoadSound(string path) => new(1, 1);

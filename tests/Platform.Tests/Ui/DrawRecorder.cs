@@ -10,7 +10,8 @@ namespace Platform.Tests.Ui;
 /// </summary>
 internal sealed class DrawRecorder(HeadlessBackend screen) : IBackend
 {
-    public readonly record struct Draw(string Kind, RectF Dest, RectF Source, Rgba Color, string Text = "", float Size = 0, int Font = 0);
+    public readonly record struct Draw(string Kind, RectF Dest, RectF Source, Rgba Color, string Text = "", float Size = 0, int Font = 0,
+        float OutlineWidth = 0, Rgba OutlineColor = default);
 
     public List<Draw> Draws { get; } = new();
 
@@ -36,6 +37,9 @@ internal sealed class DrawRecorder(HeadlessBackend screen) : IBackend
     public void DrawText(int font, string text, Vector2 topLeft, float size, float spacing, Rgba color) =>
         Draws.Add(new Draw("text", new RectF(topLeft.X, topLeft.Y, 0, 0), default, color, text, size, font));
 
+    public void DrawText(int font, string text, Vector2 topLeft, float size, float spacing, Rgba color, float outlineWidth, Rgba outlineColor) =>
+        Draws.Add(new Draw("text", new RectF(topLeft.X, topLeft.Y, 0, 0), default, color, text, size, font, outlineWidth, outlineColor));
+
     public Vector2 MeasureText(int font, string text, float size, float spacing)
     {
         Measures++;
@@ -46,7 +50,7 @@ internal sealed class DrawRecorder(HeadlessBackend screen) : IBackend
     public void BeginDraw(Rgba clear) { }
     public void EndDraw() { }
     public TextureInfo LoadTexture(string path) => screen.LoadTexture(path);
-    public int LoadFont(string path, int baseSize, int[] codepoints) => 1;
+    public int LoadFont(Platform.Rendering.GlyphAtlas atlas) => 1;
     public void BeginClip(RectF rect) { }
     public void EndClip() { }
     public SoundInfo LoadSound(string path) => new(1, 1);

@@ -113,7 +113,7 @@ public class UiLabelTests
     }
 
     [Fact]
-    public void Shadow_and_outline_draw_beneath_the_text_in_their_colours()
+    public void Shadow_draws_beneath_the_text_and_the_outline_comes_with_the_text_in_one_draw()
     {
         using var ui = new UiScene();
         var label = Label(ui, "7");
@@ -124,12 +124,14 @@ public class UiLabelTests
 
         var texts = ui.Draw().Texts.ToList();
 
-        Assert.Equal(10, texts.Count);
+        // Offset copies for the outline would leave specks where they overlap inside big letters.
+        Assert.Equal(2, texts.Count);
         Assert.Equal(new Rgba(0, 0, 0, 0.5f), texts[0].Color);
-        Assert.Equal(texts[^1].Dest.Min + new Vector2(3, -3), texts[0].Dest.Min);
-        Assert.All(texts.Skip(1).Take(8), t => Assert.Equal(new Rgba(0, 0, 1), t.Color));
-        Assert.Equal(8, texts.Skip(1).Take(8).Select(t => t.Dest.Min).Distinct().Count());
-        Assert.Equal(new Rgba(1, 1, 0), texts[^1].Color);
+        Assert.Equal(0, texts[0].OutlineWidth);
+        Assert.Equal(texts[1].Dest.Min + new Vector2(3, -3), texts[0].Dest.Min);
+        Assert.Equal(new Rgba(1, 1, 0), texts[1].Color);
+        Assert.Equal(2, texts[1].OutlineWidth);
+        Assert.Equal(new Rgba(0, 0, 1), texts[1].OutlineColor);
     }
 
     [Fact]
