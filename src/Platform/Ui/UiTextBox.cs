@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Input;
 using Platform.Mathx;
+using Platform.Objects;
+using Platform.Rendering;
 
 namespace Platform.Ui;
 
@@ -9,7 +11,8 @@ namespace Platform.Ui;
 /// Backspace takes off the last one, and Enter ends editing and raises <see cref="Submitted"/>. A press
 /// anywhere else (on the UI or the world) ends editing too, without a submit. While editing, a caret
 /// blinks after the text. <see cref="TextLabel"/> shows the text; <see cref="PlaceholderLabel"/>, when set,
-/// shows only while the text is empty.
+/// shows only while the text is empty. A character the shown font lacks is not taken: it would show
+/// as a question mark.
 /// </summary>
 public sealed class UiTextBox : UiControl
 {
@@ -96,6 +99,7 @@ public sealed class UiTextBox : UiControl
         string typed = input.Typed;
         if (typed.Length > 0)
         {
+            var font = ShownFont();
             string next = _text;
             for (int i = 0; i < typed.Length; i++)
             {
@@ -103,7 +107,8 @@ public sealed class UiTextBox : UiControl
                 bool pair = char.IsHighSurrogate(c) && i + 1 < typed.Length && char.IsLowSurrogate(typed[i + 1]);
                 int width = pair ? 2 : 1;
                 if (!char.IsControl(c) && !char.IsLowSurrogate(c) && (char.IsHighSurrogate(c) == pair) &&
-                    (MaxLength <= 0 || next.Length + width <= MaxLength))
+                    (MaxLength <= 0 || next.Length + width <= MaxLength) &&
+                    (font?.Atlas is not { } glyphs || glyphs.Holds(char.ConvertToUtf32(typed, i))))
                     next += typed.Substring(i, width);
                 if (pair) i++;
             }
@@ -119,6 +124,15 @@ public sealed class UiTextBox : UiControl
             EndEditing();
             Submitted.Invoke(_text);
         }
+    }
+
+    /// <summary>The label's font, else its canvas's; null when neither is known.</summary>
+    private FontAsset? ShownFont()
+    {
+        if (_label?.Font is { } own) return own;
+        for (var o = (_label ?? (Component)this).Object; o is not null; o = o.Parent)
+            if (o.GetComponent<UiCanvas>() is { IsAlive: true } canvas) return canvas.DefaultFont;
+        return null;
     }
 
     /// <summary>Blinks twice a second, starting visible at each edit.</summary>

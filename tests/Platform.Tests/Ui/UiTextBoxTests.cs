@@ -69,6 +69,32 @@ public class UiTextBoxTests
         Assert.True(f.Box.IsEditing);
     }
 
+    [Theory]
+    [InlineData("1 스 2", "12")]
+    [InlineData("3é4", "34")]
+    [InlineData("a b", "")]
+    public void A_character_the_font_lacks_is_not_taken(string script, string expected)
+    {
+        using var f = new Field();
+        var index = Path.GetTempFileName();
+        try
+        {
+            // A font of the digits alone: the rest would show as question marks.
+            var glyphs = string.Join(",", Enumerable.Range('0', 10).Select(c => $"{{\"c\":{c},\"x\":0,\"y\":0,\"w\":1,\"h\":1,\"dx\":0,\"dy\":0,\"advance\":1}}"));
+            File.WriteAllText(index, $"{{\"texture\":\"digits.png\",\"size\":64,\"spread\":8,\"glyphs\":[{glyphs}]}}");
+            var atlas = Platform.Rendering.GlyphAtlas.Read(index);
+            f.Text.Font = new Platform.Rendering.FontAsset(1, atlas.Size, index, atlas);
+        }
+        finally
+        {
+            File.Delete(index);
+        }
+        f.Focus();
+        f.Keys(script);
+
+        Assert.Equal(expected, f.Box.Text);
+    }
+
     [Fact]
     public void Enter_submits_and_ends_editing_so_later_keys_are_ignored()
     {
