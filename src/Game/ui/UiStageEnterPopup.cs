@@ -24,7 +24,7 @@ public sealed class UiStageEnterPopup : Component
 
     public void OnClickEnterStage() => StageEntry.Enter(m_stageData!.Level);
 
-    private static string GetGoalText(StageType stageType) => stageType switch
+    internal static string GetGoalText(StageType stageType) => stageType switch
     {
         StageType.NORMAL => "모든 구슬을 제거하세요",
         _ => "",
