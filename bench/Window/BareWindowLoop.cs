@@ -8,12 +8,9 @@ namespace Bench.Window;
 /// <summary>The yardstick: the same scene drawn straight through the library, as a small program would, with none of our engine.</summary>
 internal static class BareWindowLoop
 {
-    public static void Run(int frames, Action firstFrameShown, Action<double> measured) =>
-        Run(frames, BenchScene.Sprites, BenchScene.Texts, firstFrameShown, measured);
-
-    /// <summary>Draws <paramref name="sprites"/> cells and <paramref name="texts"/> lines a frame (the lobby benchmark matches the game's own counts).</summary>
-    public static void Run(int frames, int sprites, int texts, Action firstFrameShown, Action<double> measured)
+    public static void Run(int frames)
     {
+        const int sprites = BenchScene.Sprites, texts = BenchScene.Texts;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(BenchScene.Width, BenchScene.Height, "Bead Blocks bench (bare)");
@@ -27,11 +24,10 @@ internal static class BareWindowLoop
             .Select(s => new Rectangle(s.GetProperty("x").GetSingle(), s.GetProperty("y").GetSingle(), s.GetProperty("w").GetSingle(), s.GetProperty("h").GetSingle()))
             .ToArray();
 
-        var codepoints = new SortedSet<int>(Enumerable.Range(32, 95));
-        var chars = Path.ChangeExtension(BenchScene.Font, ".chars.txt");
-        if (File.Exists(chars))
-            foreach (var rune in File.ReadAllText(chars).EnumerateRunes())
-                if (rune.Value >= 32) codepoints.Add(rune.Value);
+        // The characters it draws, and the question mark the library falls back on.
+        var codepoints = new SortedSet<int> { '?' };
+        for (int i = 0; i < texts; i++)
+            foreach (var rune in BenchScene.Text(i).EnumerateRunes()) codepoints.Add(rune.Value);
         var cps = codepoints.ToArray();
         var font = Rl.LoadFontEx(BenchScene.Font, 64, cps, cps.Length);
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -55,11 +51,12 @@ internal static class BareWindowLoop
         }
 
         Frame();
-        firstFrameShown();
+        ChildPhases.FirstFrameShown();
         for (int i = 0; i < 60; i++) Frame();
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Frame();
-        measured(frames / watch.Elapsed.TotalSeconds);
+        ChildPhases.Measure(frames, n =>
+        {
+            for (int i = 0; i < n; i++) Frame();
+        });
 
         Rl.UnloadFont(font);
         Rl.UnloadTexture(texture);

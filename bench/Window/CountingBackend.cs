@@ -4,10 +4,21 @@ using Platform.Mathx;
 
 namespace Bench.Window;
 
-/// <summary>Passes every call to the window backend and counts the sprites and texts of the last finished frame.</summary>
+/// <summary>
+/// Passes every call to the window backend and counts the sprites and texts of the last finished frame;
+/// on request it also writes down every draw of the next frame, for the bare loop to draw the same.
+/// </summary>
 internal sealed class CountingBackend(IBackend inner) : IBackend
 {
     private int _textures, _texts;
+    private readonly Dictionary<int, string> _texturePaths = new();
+    private List<string>? _recording;
+    private string? _recordTo;
+
+    /// <summary>Writes the draws of the next frame to <paramref name="path"/>, one a line (see <see cref="ReplayLoop"/>).</summary>
+    public void RecordNextFrame(string path) => _recordTo = path;
+
+    private void Note(FormattableString line) => _recording?.Add(line.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public int LastTextures { get; private set; }
     public int LastTexts { get; private set; }
@@ -23,27 +34,42 @@ internal sealed class CountingBackend(IBackend inner) : IBackend
     public void BeginDraw(Rgba clear)
     {
         _textures = _texts = 0;
+        if (_recordTo is not null) _recording = new List<string>();
+        if (_recording is not null) Note($"B\t{clear.R8}\t{clear.G8}\t{clear.B8}");
         inner.BeginDraw(clear);
     }
 
     public void EndDraw()
     {
+        if (_recording is not null && _recordTo is not null)
+        {
+            File.WriteAllLines(_recordTo, _recording);
+            _recording = null;
+            _recordTo = null;
+        }
         inner.EndDraw();
         LastTextures = _textures;
         LastTexts = _texts;
     }
 
-    public TextureInfo LoadTexture(string path) => inner.LoadTexture(path);
+    public TextureInfo LoadTexture(string path)
+    {
+        var texture = inner.LoadTexture(path);
+        _texturePaths[texture.Handle] = Path.GetFullPath(path);
+        return texture;
+    }
 
     public void DrawTexture(int texture, RectF source, RectF dest, float rotation, Rgba tint)
     {
         _textures++;
+        if (_recording is not null) Note($"T\t{_texturePaths.GetValueOrDefault(texture, "?")}\t{source.X}\t{source.Y}\t{source.Width}\t{source.Height}\t{dest.X}\t{dest.Y}\t{dest.Width}\t{dest.Height}\t{rotation}\t{Bytes(tint)}");
         inner.DrawTexture(texture, source, dest, rotation, tint);
     }
 
     public void DrawRect(RectF dest, Rgba color)
     {
         _textures++;
+        if (_recording is not null) Note($"R\t{dest.X}\t{dest.Y}\t{dest.Width}\t{dest.Height}\t{Bytes(color)}");
         inner.DrawRect(dest, color);
     }
 
@@ -52,18 +78,31 @@ internal sealed class CountingBackend(IBackend inner) : IBackend
     public void DrawText(int font, string text, Vector2 topLeft, float size, float spacing, Rgba color)
     {
         _texts++;
+        if (_recording is not null) Note($"X\t{topLeft.X}\t{topLeft.Y}\t{size}\t{spacing}\t{Bytes(color)}\t{text}");
         inner.DrawText(font, text, topLeft, size, spacing, color);
     }
 
     public void DrawText(int font, string text, Vector2 topLeft, float size, float spacing, Rgba color, float outlineWidth, Rgba outlineColor)
     {
         _texts++;
+        if (_recording is not null) Note($"X\t{topLeft.X}\t{topLeft.Y}\t{size}\t{spacing}\t{Bytes(color)}\t{text}");
         inner.DrawText(font, text, topLeft, size, spacing, color, outlineWidth, outlineColor);
     }
 
     public Vector2 MeasureText(int font, string text, float size, float spacing) => inner.MeasureText(font, text, size, spacing);
-    public void BeginClip(RectF rect) => inner.BeginClip(rect);
-    public void EndClip() => inner.EndClip();
+    public void BeginClip(RectF rect)
+    {
+        if (_recording is not null) Note($"C\t{rect.X}\t{rect.Y}\t{rect.Width}\t{rect.Height}");
+        inner.BeginClip(rect);
+    }
+
+    public void EndClip()
+    {
+        if (_recording is not null) Note($"E");
+        inner.EndClip();
+    }
+
+    private static string Bytes(Rgba c) => $"{c.R8}\t{c.G8}\t{c.B8}\t{c.A8}";
     public SoundInfo LoadSound(string path) => inner.LoadSound(path);
     public int PlaySound(int sound, float volume, bool loop) => inner.PlaySound(sound, volume, loop);
     public void StopVoice(int voice) => inner.StopVoice(voice);

@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Hosting;
 using Platform.Raylib;
 using Tavren;
 
@@ -7,35 +8,33 @@ namespace Bench.Window;
 /// <summary>The game itself: boots in the window, runs until the lobby is on screen, then keeps drawing the lobby.</summary>
 internal static class OurLobbyLoop
 {
-    public static void Run(int frames, Action firstFrameShown, Action<double> measured, Action<int, int> counted)
+    /// <summary>
+    /// Starts as the game does, with <paramref name="dataFolder"/> as the player's data folder (kept from
+    /// one round to the next, as a player's is), and writes the draws of one lobby frame to
+    /// <paramref name="framePath"/> for the bare loop.
+    /// </summary>
+    public static void Run(int frames, string framePath, string dataFolder)
     {
+        StartupJit.Begin(dataFolder);
         Platform.Logging.Log.ToStandardError = false;
-        var data = Directory.CreateTempSubdirectory("bead-bench-").FullName;
-        try
+        using var backend = new CountingBackend(new RaylibBackend(new WindowSettings { VSync = false, Title = "Bead Blocks bench (lobby)" }));
+        using var loop = new GameLoop(backend, dataFolder);
+        StandardServices.Install(loop);
+        GameEntry.Start(loop);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        double last = 0;
+        while (loop.World.Find(UiAddresses.Lobby) is not { ActiveInHierarchy: true })
         {
-            using var backend = new CountingBackend(new RaylibBackend(new WindowSettings { VSync = false, Title = "Bead Blocks bench (lobby)" }));
-            using var loop = new GameLoop(backend, data);
-            StandardServices.Install(loop);
-            GameEntry.Start(loop);
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            double last = 0;
-            while (loop.World.Find(UiAddresses.Lobby) is not { ActiveInHierarchy: true })
-            {
-                double now = watch.Elapsed.TotalSeconds;
-                loop.RunFrame(now - last);
-                last = now;
-            }
-            loop.RunFrame(0);
-            firstFrameShown();
-            loop.Run(120);
-            counted(backend.LastTextures, backend.LastTexts);
-            var timed = System.Diagnostics.Stopwatch.StartNew();
-            loop.Run(frames);
-            measured(frames / timed.Elapsed.TotalSeconds);
+            double now = watch.Elapsed.TotalSeconds;
+            loop.RunFrame(now - last);
+            last = now;
         }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        loop.RunFrame(0);
+        ChildPhases.FirstFrameShown();
+        loop.Run(120);
+        backend.RecordNextFrame(framePath);
+        loop.Run(1);
+        Console.WriteLine($"drawn {backend.LastTextures} {backend.LastTexts}");
+        ChildPhases.Measure(frames, n => loop.Run(n));
     }
 }

@@ -10,15 +10,15 @@ namespace Bench.Window;
 /// <summary>The same scene as game code builds it: sprite drawers and world texts on objects, drawn by our loop through the window backend.</summary>
 internal static class OurWindowLoop
 {
-    public static void Run(int frames, Action firstFrameShown, Action<double> measured)
+    public static void Run(int frames)
     {
         Platform.Logging.Log.ToStandardError = false;
         var data = Directory.CreateTempSubdirectory("bead-bench-").FullName;
-        try { Draw(data, frames, firstFrameShown, measured); }
+        try { Draw(data, frames); }
         finally { Directory.Delete(data, recursive: true); }
     }
 
-    private static void Draw(string data, int frames, Action firstFrameShown, Action<double> measured)
+    private static void Draw(string data, int frames)
     {
         using var backend = new RaylibBackend(new WindowSettings { VSync = false, Title = "Bead Blocks bench (ours)" });
         using var loop = new GameLoop(backend, data);
@@ -52,10 +52,8 @@ internal static class OurWindowLoop
         }
 
         loop.RunFrame(0);
-        firstFrameShown();
+        ChildPhases.FirstFrameShown();
         loop.Run(60);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        loop.Run(frames);
-        measured(frames / watch.Elapsed.TotalSeconds);
+        ChildPhases.Measure(frames, n => loop.Run(n));
     }
 }
