@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Backend;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Raylib;
 
@@ -16,6 +17,7 @@ public static class Program
             Console.Error.WriteLine(options.Error);
             return 2;
         }
+        if (!options.Headless) StartupJit.Begin(options.DataFolder);
         // Bad data is refused before a window opens: one line naming the file, line, entry and field.
         Tavren.GameDataSet data;
         try { data = Tavren.GameDataLoader.Load(); }
