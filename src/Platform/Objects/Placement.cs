@@ -21,11 +21,30 @@ public sealed class Placement
 
     public int ChildCount => _children.Count;
 
-    public Vector2 LocalPosition { get; set; }
+    private Vector2 _position, _scale = Vector2.One;
+    private float _rotation;
+    // The local matrix is made again only after a change: every draw reads it for each parent, and
+    // making it costs a sine and a cosine.
+    private Matrix3x2 _local = Matrix3x2.Identity;
+    private bool _localStale;
 
-    public float LocalRotation { get; set; }
+    public Vector2 LocalPosition
+    {
+        get => _position;
+        set { _position = value; _localStale = true; }
+    }
 
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public float LocalRotation
+    {
+        get => _rotation;
+        set { _rotation = value; _localStale = true; }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => _scale;
+        set { _scale = value; _localStale = true; }
+    }
 
     public Placement GetChild(int index) => _children[index];
 
@@ -42,10 +61,18 @@ public sealed class Placement
         }
     }
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale) *
-        Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f)) *
-        Matrix3x2.CreateTranslation(LocalPosition);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (_localStale)
+            {
+                _local = Matrix3x2.CreateScale(_scale) * Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(_position);
+                _localStale = false;
+            }
+            return _local;
+        }
+    }
 
     public Vector2 WorldPosition
     {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Platform.Backend;
 using Platform.Camera;
 using Platform.Objects;
@@ -15,7 +14,8 @@ namespace Platform.Rendering;
 public sealed class WorldDrawer : ILoopService
 {
     private readonly List<WorldDrawable> _found = new(256);
-    private readonly List<Entry> _entries = new(256);
+    private WorldDrawable[] _items = new WorldDrawable[256];
+    private long[] _keys = new long[256];
 
     public LoopPhase Phase => LoopPhase.Draw;
 
@@ -35,27 +35,25 @@ public sealed class WorldDrawer : ILoopService
 
         _found.Clear();
         LiveComponents.Collect(world, _found);
-        _entries.Clear();
-        for (int i = 0; i < _found.Count; i++) _entries.Add(new Entry(_found[i], i));
-        _found.Clear();
-        // The tree index breaks every tie, so this unstable sort gives the stable order.
-        CollectionsMarshal.AsSpan(_entries).Sort();
-
-        for (int i = 0; i < _entries.Count; i++) _entries[i].Item.Draw(backend, in view);
-        LastCount = _entries.Count;
-        _entries.Clear();
-    }
-
-    private readonly struct Entry(WorldDrawable item, int index) : IComparable<Entry>
-    {
-        public readonly WorldDrawable Item = item;
-        private readonly int _order = item.SortingOrder;
-        private readonly int _index = index;
-
-        public int CompareTo(Entry other)
+        int n = _found.Count;
+        if (_keys.Length < n)
         {
-            int c = _order.CompareTo(other._order);
-            return c != 0 ? c : _index.CompareTo(other._index);
+            _keys = new long[Math.Max(n, _keys.Length * 2)];
+            _items = new WorldDrawable[_keys.Length];
         }
+        // One number per drawable, its order above its tree index: the index breaks every tie, so this
+        // unstable sort gives the stable order, and numbers sort faster than compared pairs.
+        for (int i = 0; i < n; i++)
+        {
+            _keys[i] = ((long)_found[i].SortingOrder << 32) | (uint)i;
+            _items[i] = _found[i];
+        }
+        _found.Clear();
+        var items = _items.AsSpan(0, n);
+        _keys.AsSpan(0, n).Sort(items);
+
+        for (int i = 0; i < n; i++) items[i].Draw(backend, in view);
+        LastCount = n;
+        items.Clear();
     }
 }
