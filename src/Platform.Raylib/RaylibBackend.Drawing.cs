@@ -25,6 +25,7 @@ public sealed partial class RaylibBackend
 
     public void DrawTexture(int texture, RectF source, RectF dest, float rotation, Rgba tint)
     {
+        EndFieldShader();
         var t = _textures[texture - 1];
         var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
         // A negative size on the screen mirrors the picture; the library mirrors by the source.
@@ -37,8 +38,11 @@ public sealed partial class RaylibBackend
         Rl.DrawTexturePro(t, src, new Rectangle(centre.X, ScreenHeight - centre.Y, w, h), new Vector2(w / 2, h / 2), -rotation, ToColor(tint));
     }
 
-    public void DrawRect(RectF dest, Rgba color) =>
+    public void DrawRect(RectF dest, Rgba color)
+    {
+        EndFieldShader();
         Rl.DrawRectangleRec(new Rectangle(dest.X, ScreenHeight - dest.YMax, dest.Width, dest.Height), ToColor(color));
+    }
 
     /// <summary>Clips nest: each one limits drawing to its overlap with the one around it.</summary>
     public void BeginClip(RectF rect)

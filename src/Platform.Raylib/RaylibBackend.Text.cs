@@ -13,6 +13,10 @@ public sealed unsafe partial class RaylibBackend
     private readonly Utf8Scratch _utf8 = new();
     private Shader _fieldShader;
     private int _outlineColorAt = -1, _outlineEdgeAt = -1;
+    // Texts in a row share the shader and, with equal outlines, one batch; see EndFieldShader.
+    private bool _fieldShaderOn;
+    private Vector4 _ringSet;
+    private float _edgeSet;
 
     /// <summary>A font from a glyph atlas, and how to reach its outline edge from a width in pixels.</summary>
     private readonly record struct LoadedFont(Font Font, float EdgePerPixel);
@@ -91,6 +95,7 @@ public sealed unsafe partial class RaylibBackend
         var at = new Vector2(topLeft.X, ScreenHeight - topLeft.Y);
         if (font == 0)
         {
+            EndFieldShader();
             fixed (byte* bytes = _utf8.Encode(text))
                 Rl.DrawTextEx(Rl.GetFontDefault(), (sbyte*)bytes, at, size, spacing, ToColor(color));
             return;
@@ -101,14 +106,38 @@ public sealed unsafe partial class RaylibBackend
             ? MathF.Max(Edge - outlineWidth * f.EdgePerPixel / size, 1.5f / 255f)
             : Edge;
         var ring = outlineWidth > 0 ? outlineColor : default;
-        // Starting the shader draws what came before; ending it draws this text: one draw per text.
-        Rl.BeginShaderMode(_fieldShader);
         var c = new Vector4(ring.R, ring.G, ring.B, ring.A);
-        Rl.SetShaderValue(_fieldShader, _outlineColorAt, &c, ShaderUniformDataType.Vec4);
-        Rl.SetShaderValue(_fieldShader, _outlineEdgeAt, &edge, ShaderUniformDataType.Float);
+        if (!_fieldShaderOn)
+        {
+            // Starting the shader draws what came before it.
+            Rl.BeginShaderMode(_fieldShader);
+            _fieldShaderOn = true;
+            SetOutline(c, edge);
+        }
+        else if (c != _ringSet || edge != _edgeSet)
+        {
+            // The texts waiting in the batch were meant with the old outline.
+            Rlgl.DrawRenderBatchActive();
+            SetOutline(c, edge);
+        }
         fixed (byte* bytes = _utf8.Encode(text))
             Rl.DrawTextEx(f.Font, (sbyte*)bytes, at, size, spacing, ToColor(color));
+    }
+
+    private void SetOutline(Vector4 color, float edge)
+    {
+        Rl.SetShaderValue(_fieldShader, _outlineColorAt, &color, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(_fieldShader, _outlineEdgeAt, &edge, ShaderUniformDataType.Float);
+        _ringSet = color;
+        _edgeSet = edge;
+    }
+
+    /// <summary>Anything but text, and the end of a frame, goes back to the library's own shader (drawing the texts before it).</summary>
+    private void EndFieldShader()
+    {
+        if (!_fieldShaderOn) return;
         Rl.EndShaderMode();
+        _fieldShaderOn = false;
     }
 
     public Vector2 MeasureText(int font, string text, float size, float spacing)

@@ -69,6 +69,7 @@ public sealed partial class RaylibBackend : IBackend
 
     public void EndDraw()
     {
+        EndFieldShader();
         EndAllClips();
         if (_capturePath is { } path)
         {
