@@ -11,11 +11,7 @@ internal static class BareWindowLoop
     public static void Run(int frames)
     {
         const int sprites = BenchScene.Sprites, texts = BenchScene.Texts;
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(BenchScene.Width, BenchScene.Height, "Bead Blocks bench (bare)");
-        Rl.SetExitKey(KeyboardKey.Null);
-        Rl.InitAudioDevice();
+        BareWindow.Open();
 
         using var index = JsonDocument.Parse(File.ReadAllBytes(BenchScene.Atlas));
         var texture = Rl.LoadTexture(Path.Combine(Path.GetDirectoryName(BenchScene.Atlas)!, index.RootElement.GetProperty("texture").GetString()!));
@@ -50,17 +46,10 @@ internal static class BareWindowLoop
             Rl.EndDrawing();
         }
 
-        Frame();
-        ChildPhases.FirstFrameShown();
-        for (int i = 0; i < 60; i++) Frame();
-        ChildPhases.Measure(frames, n =>
-        {
-            for (int i = 0; i < n; i++) Frame();
-        });
+        BareWindow.Run(frames, Frame);
 
         Rl.UnloadFont(font);
         Rl.UnloadTexture(texture);
-        Rl.CloseAudioDevice();
-        Rl.CloseWindow();
+        BareWindow.Close();
     }
 }

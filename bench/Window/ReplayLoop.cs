@@ -24,11 +24,7 @@ internal static class ReplayLoop
 
     public static void Run(int frames, string framePath)
     {
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(BenchScene.Width, BenchScene.Height, "Bead Blocks bench (bare)");
-        Rl.SetExitKey(KeyboardKey.Null);
-        Rl.InitAudioDevice();
+        BareWindow.Open();
 
         var textures = new Dictionary<string, Texture2D>();
         var steps = new List<Step>();
@@ -97,17 +93,10 @@ internal static class ReplayLoop
             Rl.EndDrawing();
         }
 
-        Frame();
-        ChildPhases.FirstFrameShown();
-        for (int i = 0; i < 60; i++) Frame();
-        ChildPhases.Measure(frames, n =>
-        {
-            for (int i = 0; i < n; i++) Frame();
-        });
+        BareWindow.Run(frames, Frame);
 
         Rl.UnloadFont(font);
         foreach (var t in textures.Values) Rl.UnloadTexture(t);
-        Rl.CloseAudioDevice();
-        Rl.CloseWindow();
+        BareWindow.Close();
     }
 }
