@@ -17,6 +17,7 @@ internal static class OurLobbyLoop
     {
         StartupJit.Begin(dataFolder);
         Platform.Logging.Log.ToStandardError = false;
+        ImageReadAhead.Start(GameEntry.ImageFiles());
         using var backend = new CountingBackend(new RaylibBackend(new WindowSettings { VSync = false, Title = "Bead Blocks bench (lobby)" }));
         using var loop = new GameLoop(backend, dataFolder);
         StandardServices.Install(loop);

@@ -49,8 +49,12 @@ public static class Program
         }
     }
 
-    private static IBackend OpenBackend(AppOptions options) =>
-        options.Headless ? new HeadlessBackend() : new RaylibBackend(new WindowSettings());
+    private static IBackend OpenBackend(AppOptions options)
+    {
+        if (options.Headless) return new HeadlessBackend();
+        ImageReadAhead.Start(Tavren.GameEntry.ImageFiles());
+        return new RaylibBackend(new WindowSettings());
+    }
 
     /// <summary>The log file is a help, not a need: the settings store copes with a folder that cannot be made.</summary>
     private static void OpenLog(string folder)

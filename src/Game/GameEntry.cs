@@ -11,6 +11,10 @@ public static class GameEntry
 {
     public const string FontFile = "BeadSansKR.glyphs.json";
 
+    /// <summary>The game's pictures (atlases and the glyph atlas): a window backend may read them ahead while it opens.</summary>
+    public static IEnumerable<string> ImageFiles() =>
+        new[] { ContentPaths.Art, ContentPaths.Fonts }.Where(Directory.Exists).SelectMany(d => Directory.EnumerateFiles(d, "*.png"));
+
     /// <summary>
     /// Starts the game on <paramref name="loop"/>. Bad data throws <see cref="GameDataException"/>
     /// before anything is built; <paramref name="data"/> replaces the shipped data set (tests), and

@@ -14,7 +14,13 @@ public sealed partial class RaylibBackend
     public TextureInfo LoadTexture(string path)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"Texture {path} not found.", path);
-        var texture = Rl.LoadTexture(path);
+        Texture2D texture;
+        if (ImageReadAhead.TryTake(path, out var image))
+        {
+            texture = Rl.LoadTextureFromImage(image);
+            Rl.UnloadImage(image);
+        }
+        else texture = Rl.LoadTexture(path);
         if (texture.Id == 0) throw new InvalidDataException($"{path} could not be read as an image.");
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         // Sprites sit in atlases: repeating would blend the opposite edge into a border pixel.

@@ -114,6 +114,7 @@ public sealed partial class RaylibBackend : IBackend
         CloseAudio();
         UnloadTextures();
         UnloadFonts();
+        ImageReadAhead.FreeUntaken();
         Rl.CloseWindow();
         s_open = false;
     }
