@@ -47,8 +47,7 @@ public sealed unsafe partial class RaylibBackend
             float inside = smoothstep(edge - soft, edge + soft, d) * fill.a;
             float ring = smoothstep(outlineEdge - soft, outlineEdge + soft, d) * outlineColor.a * (1.0 - inside);
             float a = inside + ring;
-            if (a <= 0.0) discard;
-            finalColor = vec4((fill.rgb * inside + outlineColor.rgb * ring) / a, a);
+            finalColor = vec4(a > 0.0 ? (fill.rgb * inside + outlineColor.rgb * ring) / a : fill.rgb, a);
         }
         """;
 
