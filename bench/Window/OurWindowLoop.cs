@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.Camera;
+using Platform.Hosting;
 using Platform.Objects;
 using Platform.Raylib;
 using Platform.Rendering;
@@ -10,16 +11,12 @@ namespace Bench.Window;
 /// <summary>The same scene as game code builds it: sprite drawers and world texts on objects, drawn by our loop through the window backend.</summary>
 internal static class OurWindowLoop
 {
-    public static void Run(int frames)
+    /// <summary>Starts as the game does, <paramref name="data"/> being the data folder kept from one round to the next.</summary>
+    public static void Run(int frames, string data)
     {
+        StartupJit.Begin(data);
         Platform.Logging.Log.ToStandardError = false;
-        var data = Directory.CreateTempSubdirectory("bead-bench-").FullName;
-        try { Draw(data, frames); }
-        finally { Directory.Delete(data, recursive: true); }
-    }
-
-    private static void Draw(string data, int frames)
-    {
+        ImageReadAhead.Start([Path.ChangeExtension(BenchScene.Atlas, ".png"), Path.ChangeExtension(BenchScene.GlyphAtlas, ".png")]);
         using var backend = new RaylibBackend(new WindowSettings { VSync = false, Title = "Bead Blocks bench (ours)" });
         using var loop = new GameLoop(backend, data);
         StandardServices.Install(loop);

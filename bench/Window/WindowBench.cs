@@ -3,7 +3,9 @@
 // machine without one:
 //   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench -- window
 // Each loop runs in a process of its own (one window per process), bare and ours taking turns for a
-// few rounds; the medians are compared, so a machine busy with other work slows both alike.
+// few rounds; the medians are compared, so a machine busy with other work slows both alike. Ours keeps
+// its data folder from round to round, as a player's is, so from the second start on the runtime has
+// its start-up profile; the first start is shown apart.
 using System.Diagnostics;
 using System.Globalization;
 using Platform.Raylib;
@@ -26,10 +28,21 @@ public static class WindowBench
         }
         var bare = new List<LoopSample>();
         var ours = new List<LoopSample>();
-        for (int round = 0; round < Rounds; round++)
+        var data = Directory.CreateTempSubdirectory("bead-bench-").FullName;
+        try
         {
-            bare.Add(Measure("window", "bare").Sample);
-            ours.Add(Measure("window", "ours").Sample);
+            // The first start has no start-up profile yet: shown, not counted.
+            var first = Measure("window", $"ours {data}").Sample;
+            Console.WriteLine($"  (the first start, before the runtime has its start-up profile: {first.Startup:0} ms)");
+            for (int round = 0; round < Rounds; round++)
+            {
+                bare.Add(Measure("window", "bare").Sample);
+                ours.Add(Measure("window", $"ours {data}").Sample);
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
         }
         bool ok = Compare("window", ours, bare, fpsGoal: 0.8);
         Console.WriteLine(ok ? "window: goals met" : "window: GOAL MISSED");
@@ -98,7 +111,7 @@ public static class WindowBench
         return (new LoopSample(startup, fps, cpu, peak), drawn);
     }
 
-    /// <summary>In the child process: runs the loop named by the parent ("ours", "bare", "lobby FRAME DATA" or "replay FRAME").</summary>
+    /// <summary>In the child process: runs the loop named by the parent ("ours DATA", "bare", "lobby FRAME DATA" or "replay FRAME").</summary>
     internal static int RunChild(string which)
     {
         switch (which.Split(' ', 2))
@@ -106,7 +119,8 @@ public static class WindowBench
             case ["bare"]: BareWindowLoop.Run(Frames); break;
             case ["lobby", var files] when files.Split(' ') is [var frame, var data]: OurLobbyLoop.Run(Frames, frame, data); break;
             case ["replay", var file]: ReplayLoop.Run(Frames, file); break;
-            default: OurWindowLoop.Run(Frames); break;
+            case ["ours", var data]: OurWindowLoop.Run(Frames, data); break;
+            default: throw new ArgumentException($"No window loop '{which}'.");
         }
         return 0;
     }
