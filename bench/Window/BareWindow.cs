@@ -19,7 +19,7 @@ internal static class BareWindow
     {
         frame();
         ChildPhases.FirstFrameShown();
-        for (int i = 0; i < 60; i++) frame();
+        for (int i = 0; i < ChildPhases.WarmUpFrames; i++) frame();
         ChildPhases.Measure(frames, n =>
         {
             for (int i = 0; i < n; i++) frame();

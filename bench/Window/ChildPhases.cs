@@ -13,6 +13,9 @@ namespace Bench.Window;
 internal static class ChildPhases
 {
     public const int CapFrames = 300;
+
+    /// <summary>Frames after the first before any is measured: long enough for the runtime to finish recompiling what is hot.</summary>
+    public const int WarmUpFrames = 240;
     private const int Cap = 60;
 
     public static void FirstFrameShown() => Console.WriteLine("first");

@@ -32,7 +32,7 @@ internal static class OurLobbyLoop
         }
         loop.RunFrame(0);
         ChildPhases.FirstFrameShown();
-        loop.Run(120);
+        loop.Run(ChildPhases.WarmUpFrames - 1);
         backend.RecordNextFrame(framePath);
         loop.Run(1);
         Console.WriteLine($"drawn {backend.LastTextures} {backend.LastTexts}");

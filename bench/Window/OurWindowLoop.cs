@@ -50,7 +50,7 @@ internal static class OurWindowLoop
 
         loop.RunFrame(0);
         ChildPhases.FirstFrameShown();
-        loop.Run(60);
+        loop.Run(ChildPhases.WarmUpFrames);
         ChildPhases.Measure(frames, n => loop.Run(n));
     }
 }
