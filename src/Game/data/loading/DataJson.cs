@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Tavren;
 
@@ -18,7 +17,6 @@ internal static class DataJson
         NumberHandling = JsonNumberHandling.Strict,
         PropertyNameCaseInsensitive = false,
         Converters = { new StrictEnumConverter() },
-        // Named outright so that reading works in builds where the serializer's reflection default is off.
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+        TypeInfoResolver = DataJsonContext.Default,
     };
 }
