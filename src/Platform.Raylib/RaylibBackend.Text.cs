@@ -119,8 +119,12 @@ public sealed unsafe partial class RaylibBackend
             Rlgl.DrawRenderBatchActive();
             SetOutline(c, edge);
         }
+        // Each glyph's quad reaches only as far past its edge as this text's outline and soft edge need:
+        // the rest of the field's margin would be filled with nothing, at a cost.
+        var drawn = f.Font;
+        drawn.GlyphPadding = Math.Min(f.Font.GlyphPadding, (int)MathF.Ceiling((MathF.Max(outlineWidth, 0) + 2) * drawn.BaseSize / size));
         fixed (byte* bytes = _utf8.Encode(text))
-            Rl.DrawTextEx(f.Font, (sbyte*)bytes, at, size, spacing, ToColor(color));
+            Rl.DrawTextEx(drawn, (sbyte*)bytes, at, size, spacing, ToColor(color));
     }
 
     private void SetOutline(Vector4 color, float edge)
