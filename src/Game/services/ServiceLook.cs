@@ -34,6 +34,10 @@ internal sealed class ServiceLook
         {
             Log.Write($"The services' screens use the default font: {e.Message}");
         }
+        catch (InvalidDataException)
+        {
+            // A damaged font: the game's start has said so once already, and every screen uses the default font.
+        }
         try
         {
             Atlas = SpriteAtlas.Load(loop.Backend, Path.Combine(ContentPaths.Art, "ui.json"));

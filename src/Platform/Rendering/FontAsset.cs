@@ -31,6 +31,8 @@ public sealed class FontAsset(int handle, int baseSize, string path)
 
     private static FontAsset LoadNew(IBackend backend, string fontPath, int baseSize)
     {
+        // The native reader trusts every offset in the file: a damaged font must not reach it.
+        FontFile.Check(fontPath);
         var charsFile = System.IO.Path.ChangeExtension(fontPath, ".chars.txt");
         var set = new SortedSet<int>();
         for (int c = 32; c < 127; c++) set.Add(c);
