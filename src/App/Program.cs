@@ -16,10 +16,14 @@ public static class Program
             Console.Error.WriteLine(options.Error);
             return 2;
         }
-        // Bad data is refused before a window opens: one line naming the file, line, entry and field.
+        // Bad data and damaged art are refused before a window opens, each with one line naming the file.
         Tavren.GameDataSet data;
-        try { data = Tavren.GameDataLoader.Load(); }
-        catch (Tavren.GameDataException e)
+        try
+        {
+            data = Tavren.GameDataLoader.Load();
+            Tavren.Content.ContentCheck.Run(data);
+        }
+        catch (Exception e) when (e is Tavren.GameDataException or Tavren.Content.ContentException)
         {
             Console.Error.WriteLine(e.Message);
             return 3;
