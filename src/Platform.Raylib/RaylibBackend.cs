@@ -22,7 +22,9 @@ public sealed partial class RaylibBackend : IBackend
     {
         var s = settings ?? new WindowSettings();
         if (s_open) throw new InvalidOperationException("A game window is already open in this process.");
-        if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException($"No window can be opened: {problem}.");
+        // Held until the window is open, so that a virtual display cannot reset in between.
+        using var display = DisplayCheck.Hold();
+        if (display.Problem is { } problem) throw new WindowUnavailableException($"No window can be opened: {problem}.");
         RaylibLog.Install();
         Open(s);
         s_open = true;
@@ -43,13 +45,13 @@ public sealed partial class RaylibBackend : IBackend
         var flags = ConfigFlags.ResizableWindow;
         if (s.VSync) flags |= ConfigFlags.VSyncHint;
         Rl.SetConfigFlags(s.Multisample ? flags | ConfigFlags.Msaa4xHint : flags);
-        Rl.InitWindow(s.Width, s.Height, s.Title);
+        NativeWindowStart.Run(s.Width, s.Height, s.Title);
         if (!Rl.IsWindowReady() && s.Multisample)
         {
             // Some drivers offer no multisampled surface; a plain one is better than no window.
             Log.Write("The window opened without multisampling: the graphics driver offers none.");
             Rl.SetConfigFlags(flags);
-            Rl.InitWindow(s.Width, s.Height, s.Title);
+            NativeWindowStart.Run(s.Width, s.Height, s.Title);
         }
         if (!Rl.IsWindowReady()) throw new WindowUnavailableException("No window can be opened: the graphics driver refused (see the log).");
 
