@@ -17,7 +17,10 @@ public static class Log
 
     public static void Write(string text) => Emit(text, null);
 
-    /// <summary>Writes an exception with its full text: type, message, inner exceptions and stack.</summary>
+    /// <summary>
+    /// Writes an exception with its full text (type, message, inner exceptions and stack) to the file
+    /// and the listeners; the player's terminal gets its type and message on one line.
+    /// </summary>
     public static void Exception(Exception exception) => Emit(exception.ToString(), exception);
 
     public static void OpenFile(string path)
@@ -49,13 +52,19 @@ public static class Log
         }
     }
 
+    private static string OneLine(Exception e)
+    {
+        string message = e.Message.ReplaceLineEndings(" ");
+        return $"{e.GetType().FullName}: {message}";
+    }
+
     private static void Emit(string text, Exception? exception)
     {
         lock (Gate)
         {
             try { s_file?.WriteLine(text); }
             catch (IOException) { }
-            if (ToStandardError) Console.Error.WriteLine(text);
+            if (ToStandardError) Console.Error.WriteLine(exception is null ? text : OneLine(exception));
         }
         var listeners = Written;
         if (listeners is null) return;

@@ -23,7 +23,7 @@ public sealed class LogTests : IDisposable
     private static void Throw() => throw new BadSaveException("disk full");
 
     [Fact]
-    public void Lines_and_exceptions_go_to_the_file_and_to_standard_error_in_full()
+    public void Lines_go_to_the_file_and_to_standard_error_and_an_exception_in_full_only_to_the_file()
     {
         var stderr = new StringWriter();
         Console.SetError(stderr);
@@ -45,9 +45,12 @@ public sealed class LogTests : IDisposable
         {
             Assert.Contains("booted", text);
             Assert.Contains(typeof(BadSaveException).FullName + ": disk full", text);
-            Assert.Contains(nameof(Throw), text);
             Assert.Contains("행운을 빌어요", text);
         }
+        Assert.Contains(nameof(Throw), file);
+        // The player's terminal gets the exception as one line, never its stack.
+        Assert.Equal(["booted", typeof(BadSaveException).FullName + ": disk full", "행운을 빌어요", "after close"],
+            stderr.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         Assert.DoesNotContain("after close", file);
         Assert.Contains("after close", stderr.ToString());
         Assert.True(file.IndexOf("booted", StringComparison.Ordinal) < file.IndexOf("disk full", StringComparison.Ordinal));
