@@ -13,10 +13,13 @@ internal static class OurLobbyLoop
         var data = Directory.CreateTempSubdirectory("bead-bench-").FullName;
         try
         {
+            // As the program starts: the data and the shipped art are checked before the window opens.
+            var set = GameDataLoader.Load();
+            Tavren.Content.ContentCheck.Run(set);
             using var backend = new CountingBackend(new RaylibBackend(new WindowSettings { VSync = false, Title = "Bead Blocks bench (lobby)" }));
             using var loop = new GameLoop(backend, data);
             StandardServices.Install(loop);
-            GameEntry.Start(loop);
+            GameEntry.Start(loop, set);
             var watch = System.Diagnostics.Stopwatch.StartNew();
             double last = 0;
             while (loop.World.Find(UiAddresses.Lobby) is not { ActiveInHierarchy: true })
