@@ -39,7 +39,7 @@ public static class PngFile
             if (length < 0 || length > bytes.Length - pos - 12) throw new InvalidDataException($"is cut short: a chunk at byte {pos} runs past the end");
             var type = bytes.AsSpan(pos + 4, 4);
             var body = bytes.AsSpan(pos + 8, length);
-            if (Crc32.Of(bytes.AsSpan(pos + 4, length + 4)) != BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(pos + 8 + length)))
+            if (Crc32.Compute(bytes.AsSpan(pos + 4, length + 4)) != BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(pos + 8 + length)))
                 throw new InvalidDataException($"is damaged: the checksum of the chunk at byte {pos} does not match");
             bool first = pos == 8;
             pos += 12 + length;

@@ -115,7 +115,7 @@ public sealed class PngFileTests : IDisposable
         BinaryPrimitives.WriteInt32BigEndian(chunk, body.Length);
         System.Text.Encoding.ASCII.GetBytes(type).CopyTo(chunk, 4);
         body.CopyTo(chunk, 8);
-        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + body.Length), Crc32.Of(chunk.AsSpan(4, 4 + body.Length)));
+        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + body.Length), Crc32.Compute(chunk.AsSpan(4, 4 + body.Length)));
         return chunk;
     }
 }
