@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Platform.Tests.Storage;
+namespace Tests.Shared;
 
 /// <summary>
 /// Mounts small file systems for the tests of folders that cannot be written. Needs Linux, root and
