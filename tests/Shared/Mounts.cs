@@ -28,6 +28,22 @@ internal static class Mounts
         }
     }
 
+    /// <summary>Writes a file until the disk is full; its path.</summary>
+    public static string FillUp(string folder)
+    {
+        string path = Path.Combine(folder, "filler");
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var block = new byte[4096];
+        try
+        {
+            while (true) stream.Write(block);
+        }
+        catch (IOException)
+        {
+            return path;
+        }
+    }
+
     public static void Unmount(string folder)
     {
         // A lazy unmount as the fallback, so a busy mount never outlives the test run.
