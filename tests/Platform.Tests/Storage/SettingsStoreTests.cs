@@ -182,4 +182,20 @@ public class SettingsStoreTests
         Assert.Equal(("2", 0.5f), (store.GetString("day"), store.GetFloat("volume")));
         Assert.Equal(before, File.ReadAllBytes(folder.SettingsFile));
     }
+
+    [Fact]
+    public void Two_stores_saving_into_one_folder_at_once_lose_no_save()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        var stores = new[] { new SettingsStore(folder.Path), new SettingsStore(folder.Path) };
+
+        Parallel.For(0, 2, i =>
+        {
+            for (int n = 1; n <= 150; n++) stores[i].SetInt("count" + i, n);
+        });
+
+        Assert.Empty(log.Lines);
+        Assert.Equal(new[] { SettingsStore.FileName }, folder.FileNames());
+    }
 }
