@@ -50,6 +50,22 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(killedLog, File.ReadAllText(Path.Combine(Data, "game.previous.log")));
     }
 
+    public static TheoryData<string> NotFiles => NotAFile.Kinds;
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void A_settings_file_that_is_not_a_small_file_is_set_aside_with_one_line_and_play_goes_on(string kind)
+    {
+        Directory.CreateDirectory(Data);
+        NotAFile.Make(kind, Path.Combine(Data, "settings.json"));
+
+        var (exit, _, stderr) = Finish(Start("--headless", "--frames", "30", "--data-dir", Data));
+
+        Assert.True(exit == 0, stderr);
+        Assert.Single(stderr.Split('\n'), l => l.Contains("settings.json") && l.Contains("could not be read"));
+        Assert.Single(NotAFile.Entries(Data), e => e.StartsWith("settings.json.bad-", StringComparison.Ordinal));
+    }
+
     [MountFact]
     public void A_full_disk_never_takes_the_game_down()
     {
