@@ -10,8 +10,32 @@ namespace Tests.Shared;
 /// </summary>
 internal static class KilledSaver
 {
+    /// <summary>
+    /// Runs the child (arguments: the folder, the first generation, how many) again and again from the
+    /// generation after the one that survived, killing it at moments drawn from <paramref name="seed"/>,
+    /// until <paramref name="saves"/> generations are saved. <paramref name="storedGeneration"/> opens
+    /// the folder after each kill, checks it holds one whole save, and gives that save's generation,
+    /// which must be the last one acknowledged or the one after it.
+    /// </summary>
+    public static void KillUntilSaved(string childDll, string folder, int saves, int seed, int maxSavesBeforeKill,
+        int maxExtraMicroseconds, Func<string, int> storedGeneration)
+    {
+        var random = new Random(seed); // the kill points; their timing still varies from run to run
+        int next = 1, kills = 0;
+        while (next <= saves)
+        {
+            int acknowledged = RunAndKill(childDll, [folder, Text(next), Text(saves - next + 1)], next,
+                random.Next(0, maxSavesBeforeKill + 1), random.Next(0, maxExtraMicroseconds));
+            kills++;
+            int found = storedGeneration($"seed {seed}, kill {kills}");
+            Assert.InRange(found, acknowledged, acknowledged + 1);
+            next = found + 1;
+        }
+        Assert.True(kills > 10, $"only {kills} kills: the child saved too fast to be caught");
+    }
+
     /// <summary>Starts the child, lets it acknowledge some saves, kills it; the last generation it acknowledged.</summary>
-    public static int RunAndKill(string childDll, IEnumerable<string> args, int first, int savesBeforeKill, int extraMicroseconds)
+    private static int RunAndKill(string childDll, IEnumerable<string> args, int first, int savesBeforeKill, int extraMicroseconds)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -56,4 +80,6 @@ internal static class KilledSaver
         if (self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
         return "dotnet";
     }
+
+    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -21,19 +21,8 @@ public sealed class RecordCrashTests
         setup.SetString(UserSaveData.SavedDayKey, "0");
         setup.SetInt(UserSaveData.TodayBestKey, 0);
 
-        const int seed = 20260602; // the kill points; their timing still varies from run to run
-        var random = new Random(seed);
-        int next = 1, kills = 0;
-        while (next <= Saves)
-        {
-            int acknowledged = KilledSaver.RunAndKill(ChildPath(), [folder.Path, Text(next), Text(Saves - next + 1)], next,
-                savesBeforeKill: random.Next(0, 6), extraMicroseconds: random.Next(0, 4000));
-            kills++;
-            int found = StoredGeneration(folder.Path, $"seed {seed}, kill {kills}");
-            Assert.InRange(found, acknowledged, acknowledged + 1);
-            next = found + 1;
-        }
-        Assert.True(kills > 10, $"only {kills} kills: the child saved too fast to be caught");
+        KilledSaver.KillUntilSaved(ChildPath(), folder.Path, Saves, seed: 20260602, maxSavesBeforeKill: 5,
+            maxExtraMicroseconds: 4000, when => StoredGeneration(folder.Path, when));
     }
 
     /// <summary>The generation of the stored record, after checking its three values agree.</summary>
@@ -49,6 +38,4 @@ public sealed class RecordCrashTests
     }
 
     private static string ChildPath() => Path.Combine(AppContext.BaseDirectory, "RecordSaver.dll");
-
-    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.Storage;
 using SettingsRewriter;
 
@@ -22,19 +21,8 @@ public class CrashDuringSaveTests
         setup.SetFloat("volume", 0.75f);
         setup.SetString(RewritePayload.Key, RewritePayload.For(0));
 
-        const int seed = 20260601; // the kill points; their timing still varies from run to run
-        var random = new Random(seed);
-        int next = 1, kills = 0;
-        while (next <= Rewrites)
-        {
-            int acknowledged = KilledSaver.RunAndKill(ChildPath(), [folder.Path, Text(next), Text(Rewrites - next + 1)], next,
-                savesBeforeKill: random.Next(0, 8), extraMicroseconds: random.Next(0, 3000));
-            kills++;
-            int found = CheckFile(folder, $"seed {seed}, kill {kills}");
-            Assert.InRange(found, acknowledged, acknowledged + 1);
-            next = found + 1;
-        }
-        Assert.True(kills > 10, $"only {kills} kills: the child saved too fast to be caught");
+        KilledSaver.KillUntilSaved(ChildPath(), folder.Path, Rewrites, seed: 20260601, maxSavesBeforeKill: 7,
+            maxExtraMicroseconds: 3000, when => CheckFile(folder, when));
     }
 
     /// <summary>Opens the folder as the game would after the crash; the generation it holds.</summary>
@@ -55,5 +43,4 @@ public class CrashDuringSaveTests
 
     private static string ChildPath() => Path.Combine(AppContext.BaseDirectory, "SettingsRewriter.dll");
 
-    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
