@@ -8,11 +8,10 @@ namespace Platform.Storage;
 /// temporary file, flushed, renamed over the old one, and the folder is flushed too, so a crash or
 /// power cut leaves either the old file or the new one, never a mix.
 /// <para>Nothing here throws at the game. A missing file gives defaults. An unreadable one gives
-/// defaults too, is kept aside as <c>settings.json.bad-&lt;time&gt;</c> and is logged (one that cannot be
-/// moved is never written over). Only a regular file of a sane size is read: a folder, FIFO or device
-/// in its place counts as unreadable. When the folder
-/// cannot be written (read-only, full, missing), the values live on in memory, the old file stays as it
-/// was, and each kind of failure is logged once.</para>
+/// defaults too, is kept aside as <c>settings.json.bad-&lt;time&gt;</c> and is logged; one that cannot
+/// be moved is never written over. Only a regular file of a sane size is read: a folder, FIFO or
+/// device in its place is unreadable. When the folder cannot be written (read-only, full, missing),
+/// the values live on in memory, the old file stays as it was, and each kind of failure is logged once.</para>
 /// <para>A value read as another type than it was stored with gives the default.</para>
 /// <para>Changes made inside <see cref="Batch"/> reach the file in one save: a crash leaves all of
 /// them or none.</para>
@@ -29,7 +28,7 @@ public sealed class SettingsStore
     private bool _fileMatches = true;
 
     // Set when an unreadable file could not be moved aside: it is never written over.
-    private string? _notOurs;
+    private bool _fileNotOurs;
 
     // Inside a batch, changes wait for its end to be saved.
     private int _batchDepth;
@@ -141,10 +140,11 @@ public sealed class SettingsStore
 
     private void Save()
     {
-        if (_notOurs is not null)
+        if (_fileNotOurs)
         {
             _fileMatches = false;
-            ReportOnce("not-ours", $"Settings are not saved to {FilePath}: {_notOurs}; the values are kept in memory for this run.");
+            ReportOnce("not-ours",
+                $"Settings are not saved to {FilePath}: the file there could not be read nor moved aside; the values are kept in memory for this run.");
             return;
         }
         try
@@ -173,7 +173,7 @@ public sealed class SettingsStore
         if (outcome != FileReadOutcome.Missing)
         {
             // Moved out of the way, so it can be looked at and no save writes over it.
-            if (!SetAside.TryMove(FilePath, out var aside)) _notOurs = "it could not be read nor moved aside";
+            _fileNotOurs = !SetAside.TryMove(FilePath, out var aside);
             Log.Write($"Settings file {FilePath} could not be read ({problem}); {aside}; starting from defaults.");
         }
         return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
