@@ -4,7 +4,8 @@ namespace Platform.Logging;
 
 /// <summary>
 /// The one-level log. Lines go to the log file (when one is open), to standard error and to any
-/// listener; the test host listens to collect what a run wrote.
+/// listener; the test host listens to collect what a run wrote. The log never throws at the game: a
+/// line the file cannot take (a full disk) is dropped from it, and that is said once on standard error.
 /// </summary>
 public static class Log
 {
@@ -39,10 +40,11 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                KeepPrevious(path);
+                // A run before's log that cannot be moved is written after, never cut.
+                var mode = TryKeepPrevious(path) ? FileMode.Create : FileMode.Append;
                 // Unbuffered: a line that cannot be written fails at once and is dropped, and nothing is
                 // left over for the close to fail on.
-                s_file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+                s_file = new FileStream(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -53,7 +55,7 @@ public static class Log
     }
 
     /// <summary>Where the run before's log is kept when a new one is opened at <paramref name="path"/>.</summary>
-    public static string PreviousPath(string path) =>
+    private static string PreviousPath(string path) =>
         Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + ".previous" + Path.GetExtension(path));
 
     public static void CloseFile()
@@ -61,9 +63,17 @@ public static class Log
         lock (Gate) CloseFileLocked();
     }
 
-    private static void KeepPrevious(string path)
+    private static bool TryKeepPrevious(string path)
     {
-        if (File.Exists(path)) File.Move(path, PreviousPath(path), overwrite: true);
+        try
+        {
+            if (File.Exists(path)) File.Move(path, PreviousPath(path), overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static void CloseFileLocked()

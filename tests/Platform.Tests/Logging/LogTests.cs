@@ -84,6 +84,21 @@ public sealed class LogTests : IDisposable
         Assert.Equal(["game.log", "game.previous.log"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
     }
 
+    [Fact]
+    public void A_run_befores_log_that_cannot_be_moved_is_written_after_not_cut()
+    {
+        Log.ToStandardError = false;
+        string path = Path.Combine(_folder, "game.log");
+        File.WriteAllText(path, "crashed run" + Environment.NewLine);
+        Directory.CreateDirectory(Path.Combine(_folder, "game.previous.log"));
+
+        Log.OpenFile(path);
+        Log.Write("next run");
+        Log.CloseFile();
+
+        Assert.Equal("crashed run" + Environment.NewLine + "next run" + Environment.NewLine, File.ReadAllText(path));
+    }
+
     [MountFact]
     public void A_full_disk_drops_the_lines_that_fail_says_so_once_and_never_throws()
     {
