@@ -28,6 +28,13 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 3;
         }
+        // One copy per data folder: a second one would write over the first one's saves and log.
+        if (!Platform.Storage.FolderLock.TryTake(options.DataFolder, out var folderLock))
+        {
+            Console.Error.WriteLine($"The data folder {options.DataFolder} is in use by another copy of the game; close it, or start this one with --data-dir DIR.");
+            return 4;
+        }
+        using var heldFolder = folderLock;
         OpenLog(options.DataFolder);
         try
         {

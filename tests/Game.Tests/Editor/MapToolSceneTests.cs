@@ -23,7 +23,7 @@ public sealed class MapToolSceneTests
         var board = rig.Root(UiAddresses.MapToolBoardScene);
         Assert.NotNull(board);
         var tuning = GameDataManager.Instance!.GAME_DATA;
-        Assert.Equal(tuning.Colums * tuning.Rows, board!.Placement.Children.Count);
+        Assert.Equal(tuning.Colums * tuning.Rows, board!.Placement.Children.Count(c => c.Object.Name.StartsWith("Cell_", StringComparison.Ordinal)));
 
         var screen = Assert.Single(rig.Scene.SceneUiObjects);
         Assert.Equal(UiAddresses.MapTool, screen.Name);

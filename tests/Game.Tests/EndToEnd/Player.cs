@@ -15,11 +15,12 @@ namespace Game.Tests.EndToEnd;
 /// </summary>
 internal sealed class Player : IDisposable
 {
-    public Player(DateTime? clock = null, string? dataFolder = null)
+    /// <param name="data">Replaces the shipped data set, e.g. a board that loses at once.</param>
+    public Player(DateTime? clock = null, string? dataFolder = null, GameDataSet? data = null)
     {
         Host = new HeadlessHost(540, 960, clock, dataFolder);
         StandardServices.Install(Host.Loop);
-        GameEntry.Start(Host.Loop);
+        GameEntry.Start(Host.Loop, data);
         // Ads have their own tests; here an ad would only make the player wait out its countdown.
         AdsPackage.Instance.RewardedVideoLoaded = false;
         AdsPackage.Instance.RewardedInterstitialLoaded = false;

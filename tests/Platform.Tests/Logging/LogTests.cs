@@ -71,6 +71,67 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void Opening_a_new_file_keeps_the_run_befores_log_beside_it()
+    {
+        Log.ToStandardError = false;
+        string path = Path.Combine(_folder, "game.log");
+        foreach (var run in new[] { "first run", "second run", "third run" })
+        {
+            Log.OpenFile(path);
+            Log.Write(run);
+        }
+        Log.CloseFile();
+
+        Assert.Equal("third run" + Environment.NewLine, File.ReadAllText(path));
+        Assert.Equal("second run" + Environment.NewLine, File.ReadAllText(Path.Combine(_folder, "game.previous.log")));
+        Assert.Equal(["game.log", "game.previous.log"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_run_befores_log_that_cannot_be_moved_is_written_after_not_cut()
+    {
+        Log.ToStandardError = false;
+        string path = Path.Combine(_folder, "game.log");
+        File.WriteAllText(path, "crashed run" + Environment.NewLine);
+        Directory.CreateDirectory(Path.Combine(_folder, "game.previous.log"));
+
+        Log.OpenFile(path);
+        Log.Write("next run");
+        Log.CloseFile();
+
+        Assert.Equal("crashed run" + Environment.NewLine + "next run" + Environment.NewLine, File.ReadAllText(path));
+    }
+
+    [MountFact]
+    public void A_full_disk_drops_the_lines_that_fail_says_so_once_and_never_throws()
+    {
+        string disk = Path.Combine(_folder, "disk");
+        Directory.CreateDirectory(disk);
+        Mounts.Tmpfs(disk, "64k");
+        try
+        {
+            var stderr = new StringWriter();
+            Console.SetError(stderr);
+            Log.ToStandardError = true;
+            Log.OpenFile(Path.Combine(disk, "game.log"));
+            Log.Write("before the disk filled");
+            Mounts.FillUp(disk);
+
+            for (int i = 0; i < 50; i++) Log.Write($"line {i} " + new string('x', 3000));
+            Log.CloseFile();
+
+            Assert.Single(stderr.ToString().Split('\n'), l => l.Contains("cannot be written"));
+            Assert.Contains("line 49", stderr.ToString());
+            Assert.StartsWith("before the disk filled", File.ReadAllText(Path.Combine(disk, "game.log")));
+        }
+        finally
+        {
+            Log.CloseFile();
+            Mounts.Unmount(disk);
+        }
+    }
+
+    [Fact]
     public void A_log_file_that_cannot_be_made_leaves_standard_error_working()
     {
         var stderr = new StringWriter();
