@@ -6,6 +6,7 @@ using Platform.Objects;
 using Platform.Ui;
 using Tavren;
 using Tavren.Services;
+using Tavren.Ui;
 
 namespace Game.Tests.Puzzle;
 
@@ -28,6 +29,15 @@ public sealed class WindowFitTests
     {
         using var player = EnterStage(width, height);
         AssertPlayfieldFits(player);
+
+        // The game-over mark lies over the board, wherever the window's middle is.
+        player.Game.UiHandler!.GetComponent<UiStageView>()!.SetGameEnd(true);
+        player.Host.Step(30);
+        var mark = UiRectNamed(player, "GameEnd").ScreenRect.Center;
+        var cells = player.Game.GameBoardHandler.ListGridBoard;
+        var low = OrthoCamera.Main!.WorldToScreen(cells[0].Placement.WorldPosition);
+        var high = OrthoCamera.Main!.WorldToScreen(cells[^1].Placement.WorldPosition);
+        Assert.True(mark.Y > low.Y && mark.Y < high.Y && mark.X > low.X && mark.X < high.X, $"the game-over mark at {mark} is off the board {low}-{high}");
     }
 
     [Theory]
@@ -101,7 +111,7 @@ public sealed class WindowFitTests
             var offsets = block.Data!.ListPosition;
             for (int x = 0; x < tuning.Colums; x++)
             {
-                bool fits = offsets.All(o => x + (int)o.X is var cx && (int)o.Y is var cy && cx < tuning.Colums && cy >= 0
+                bool fits = offsets.All(o => x + (int)o.X is var cx && (int)o.Y is var cy && cx >= 0 && cx < tuning.Colums && cy >= 0
                     && !board.ListAnswerBoard.Any(b => b.X == cx && b.Y == cy));
                 if (!fits) continue;
                 var cell = board.ListGridBoard[x];
