@@ -47,6 +47,18 @@ public sealed class GameScreenTests(WindowFixture window)
         return loop;
     }
 
+    /// <summary>Boots the game and enters stage 1, until its hand has popped in.</summary>
+    private static GameLoop BootIntoStage(WindowFixture window)
+    {
+        var loop = Boot(window);
+        AnswerConsent(loop);
+        GameDataManager.Instance!.ClientUserData.SelectedLevel = 1;
+        SceneManager.Instance!.ChangeScene(SceneType.INGAME);
+        FramesUntil(loop, () => GameManager.Instance!.IsPlaying && GameManager.Instance.GameBlockHandler.ListBlock.Count == 3, "a dealt hand");
+        Frames(loop, 60); // the hand's pop-in
+        return loop;
+    }
+
     private static void AnswerConsent(GameLoop loop)
     {
         var labels = new List<UiLabel>();
@@ -85,12 +97,7 @@ public sealed class GameScreenTests(WindowFixture window)
     [WindowFact]
     public void AStageInPlayShowsEachBeadInItsOwnColour()
     {
-        using var loop = Boot(window);
-        AnswerConsent(loop);
-        GameDataManager.Instance!.ClientUserData.SelectedLevel = 1;
-        SceneManager.Instance!.ChangeScene(SceneType.INGAME);
-        FramesUntil(loop, () => GameManager.Instance!.IsPlaying && GameManager.Instance.GameBlockHandler.ListBlock.Count == 3, "a dealt hand");
-        Frames(loop, 60); // the hand's pop-in
+        using var loop = BootIntoStage(window);
         AssertTrayBeadsShow(Capture(loop, "in-play"));
         Assert.Empty(window.TakeExceptions());
     }
@@ -98,12 +105,7 @@ public sealed class GameScreenTests(WindowFixture window)
     [WindowFact]
     public void A_stage_resized_mid_game_shows_its_whole_board_and_tray_in_the_new_window()
     {
-        using var loop = Boot(window);
-        AnswerConsent(loop);
-        GameDataManager.Instance!.ClientUserData.SelectedLevel = 1;
-        SceneManager.Instance!.ChangeScene(SceneType.INGAME);
-        FramesUntil(loop, () => GameManager.Instance!.IsPlaying && GameManager.Instance.GameBlockHandler.ListBlock.Count == 3, "a dealt hand");
-        Frames(loop, 60);
+        using var loop = BootIntoStage(window);
         try
         {
             // A wide window and then a narrow one: the tray fell off the bottom of the one, its outer blocks off the sides of the other.
