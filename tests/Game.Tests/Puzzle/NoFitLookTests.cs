@@ -42,6 +42,23 @@ public sealed class NoFitLookTests
     }
 
     [Fact]
+    public void A_block_held_right_over_a_bead_shows_the_clash_though_no_free_cell_lies_under_it()
+    {
+        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        rig.Beads((3, 0, CellColor.BLUE));
+        var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0)), CellColor.RED);
+        PressOn(rig, block);
+        var offset = rig.Tuning.AnswerMousePositionOffset;
+        var screen = rig.ToScreen(rig.GridCell(3, 0).Placement.WorldPosition - new Vector2(offset.X, offset.Y));
+        rig.Host.Backend.SetPointer(screen.X, screen.Y);
+        rig.Host.Step();
+
+        Assert.Equal((3, 0), (rig.Board.SelectedBoard!.X, rig.Board.SelectedBoard.Y));
+        Assert.True(block.ListBoard[0].m_objectNotSelected!.ActiveSelf);
+        Assert.Equal(0f, block.ListBoard[0].m_spriteRenderer!.Color.A);
+    }
+
+    [Fact]
     public void A_block_given_back_while_it_shows_a_clash_is_dealt_whole_again()
     {
         using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
