@@ -15,9 +15,9 @@ namespace Game.Tests.EndToEnd;
 /// </summary>
 internal sealed class Player : IDisposable
 {
-    public Player(DateTime? clock = null, string? dataFolder = null, int width = 540, int height = 960)
+    public Player(DateTime? clock = null, string? dataFolder = null)
     {
-        Host = new HeadlessHost(width, height, clock, dataFolder);
+        Host = new HeadlessHost(540, 960, clock, dataFolder);
         StandardServices.Install(Host.Loop);
         GameEntry.Start(Host.Loop);
         // Ads have their own tests; here an ad would only make the player wait out its countdown.

@@ -93,7 +93,8 @@ public sealed class WindowFitTests
 
     private static Player EnterStage(int width, int height)
     {
-        var player = new Player(width: width, height: height);
+        var player = new Player();
+        player.Host.Backend.SetScreen(width, height); // the window as the player left it in the lobby
         player.Tap("Agree");
         player.Tap("START");
         player.Host.StepUntil(() => player.Game.IsPlaying && player.Game.GameBlockHandler.ListBlock.Count == 3);
