@@ -57,10 +57,24 @@ public sealed partial class RaylibBackend : IBackend
 
         // Escape is the game's back key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetWindowMinSize(Math.Min(s.Width, 270), Math.Min(s.Height, 480));
+        Rl.SetWindowMinSize(Math.Min(s.Width, WindowSettings.MinWidth), Math.Min(s.Height, WindowSettings.MinHeight));
+        FitToDisplay(s);
         // Where the display does not pace the frames (a virtual display, a driver that ignores the
         // sync request), a frame cap keeps the game from spinning a core.
         Rl.SetTargetFPS(s.VSync ? Math.Max(60, Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor())) : 0);
+    }
+
+    /// <summary>The display is known only once the window is open: a window taller than it is shrunk and centred on it.</summary>
+    private static void FitToDisplay(WindowSettings s)
+    {
+        int monitor = Rl.GetCurrentMonitor();
+        int displayW = Rl.GetMonitorWidth(monitor), displayH = Rl.GetMonitorHeight(monitor);
+        var (w, h) = s.SizeOn(displayW, displayH);
+        if (w == s.Width && h == s.Height) return;
+        Log.Write($"The window opens at {w} x {h}: {s.Width} x {s.Height} does not fit the {displayW} x {displayH} display.");
+        Rl.SetWindowSize(w, h);
+        var origin = Rl.GetMonitorPosition(monitor);
+        Rl.SetWindowPosition((int)origin.X + (displayW - w) / 2, (int)origin.Y + (displayH - h) / 2);
     }
 
     public void BeginDraw(Rgba clear)

@@ -14,7 +14,7 @@ namespace Tavren;
 /// A press on it makes it the tray's selected block (the input controller drags it); a release puts
 /// it back in its slot. It resets its centring whenever its object is switched off (back in the pool).
 /// </summary>
-public sealed class Block : Component, IPointerPressHandler, IPointerReleaseHandler
+public sealed partial class Block : Component, IPointerPressHandler, IPointerReleaseHandler
 {
     public CellGrid? m_grid;
     public WorldText? m_textDebug;
@@ -127,6 +127,7 @@ public sealed class Block : Component, IPointerPressHandler, IPointerReleaseHand
 
     public void Release()
     {
+        ClearNoFit();
         OffsetVector = Vector2.Zero;
         if (m_grid is not null) m_grid.Placement.LocalPosition = Vector2.Zero;
     }

@@ -43,7 +43,11 @@ public sealed partial class BoardHandler : Component
     private static float CellSize => GameManager.Instance!.BlockSize;
 
     /// <summary>Hides every background cell's highlight, when any cell listens.</summary>
-    public void RaiseExitBoard() => ExitBoard?.Invoke();
+    public void RaiseExitBoard()
+    {
+        ExitBoard?.Invoke();
+        ClearClash();
+    }
 
     public void SetGridPosition(Vector2 position)
     {
@@ -239,8 +243,9 @@ public sealed partial class BoardHandler : Component
             if (cell is not null) list.Add(cell);
         }
         int n = shape.GetCellCount();
-        if (list.Count == 0) return;
         bool fits = list.Count == n;
+        ShowClash(block, x, y, fits);
+        if (list.Count == 0) return;
         for (int i = 0; i < list.Count; i++)
         {
             if (fits) list[i].OnEnterSuccessBoard();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Grid;
 using Platform.Objects;
 using Platform.Rendering;
+using Tavren.Manager;
 
 namespace Tavren;
 
@@ -14,9 +15,13 @@ public sealed class TraySlots : Component
 
     public int SortingOrder { get; set; } = -10;
 
-    /// <summary>One well per slot, centred on the slot's point, a little smaller than the slot.</summary>
+    /// <summary>
+    /// One well per slot, centred on the slot's point: a little smaller than the slot, but never smaller
+    /// than the widest shape a slot can be dealt, so every block lies inside its well.
+    /// </summary>
     public void Layout(CellGrid grid, int count, float slotSize)
     {
+        float size = MathF.Max(slotSize * 0.94f, WidestShape() * GameManager.Instance!.BlockSize);
         while (_wells.Count < count)
         {
             var well = new SceneObject($"Slot_{_wells.Count}");
@@ -32,7 +37,27 @@ public sealed class TraySlots : Component
             well.Object.SetActive(i < count);
             if (i >= count) continue;
             well.Placement.WorldPosition = grid.CellToWorld(i, 0);
-            well.SetSize(new Vector2(slotSize * 0.94f), slotSize * 0.22f);
+            well.SetSize(new Vector2(size), slotSize * 0.22f);
         }
+    }
+
+    /// <summary>The most cells any shape of the catalogue spans across or up.</summary>
+    private static int WidestShape()
+    {
+        int widest = 0;
+        foreach (var shape in GameDataManager.Instance!.LIST_BLOCK_DATA)
+        {
+            if (shape.ListPosition.Count == 0) continue;
+            float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
+            foreach (var p in shape.ListPosition)
+            {
+                minX = MathF.Min(minX, p.X);
+                maxX = MathF.Max(maxX, p.X);
+                minY = MathF.Min(minY, p.Y);
+                maxY = MathF.Max(maxY, p.Y);
+            }
+            widest = Math.Max(widest, (int)MathF.Max(maxX - minX, maxY - minY) + 1);
+        }
+        return widest;
     }
 }

@@ -30,7 +30,8 @@ public sealed class ViewBackdrop : Component
     {
         var camera = OrthoCamera.Main;
         if (_drawer is null || camera is null) return;
-        _drawer.Size = new System.Numerics.Vector2(camera.ViewWidth, camera.ViewHeight);
-        Placement.WorldPosition = camera.Placement.WorldPosition;
+        var view = camera.ViewRect;
+        _drawer.Size = new System.Numerics.Vector2(view.Width, view.Height);
+        Placement.WorldPosition = view.Center;
     }
 }

@@ -37,7 +37,7 @@ internal static class MapToolEngineScenes
         drawer.Sprite = sprite;
         drawer.Size = new Vector2(h * aspect, h);
         drawer.SortingOrder = -100;
-        if (camera is not null) drawer.Placement.LocalPosition = camera.Placement.WorldPosition;
+        if (camera is not null) drawer.Placement.LocalPosition = camera.ViewRect.Center;
     }
 
     private static void BuildBoard()
