@@ -147,6 +147,25 @@ internal sealed class PuzzleRig : IDisposable
         Board.SelectedBoard = null;
     }
 
+    /// <summary>
+    /// Drags a tray block with the pointer so that its first cell comes to rest over (x, y) and releases
+    /// it there, every frame <paramref name="delta"/> seconds long.
+    /// </summary>
+    public void DragDrop(Block block, int x, int y, double delta = HeadlessHost.DefaultDelta)
+    {
+        var backend = Host.Backend;
+        var offset = Tuning.AnswerMousePositionOffset;
+        var from = ToScreen(block.Placement.WorldPosition);
+        backend.SetPointer(from.X, from.Y);
+        backend.PressPointer();
+        Host.Step(1, delta);
+        var to = ToScreen(GridCell(x, y).Placement.WorldPosition - block.OffsetVector - new Vector2(offset.X, offset.Y));
+        backend.SetPointer(to.X, to.Y);
+        Host.Step(1, delta);
+        backend.ReleasePointer();
+        Host.Step(1, delta);
+    }
+
     /// <summary>Fills every free cell with beads that never make a line (a checkerboard of two colours shifted by rows).</summary>
     public void FillWithoutLines(Func<int, int, bool>? leaveFree = null)
     {
@@ -158,6 +177,23 @@ internal sealed class PuzzleRig : IDisposable
                 list.Add((x, y, ((x / 2 + y) % 2 == 0) ? CellColor.RED : CellColor.BLUE));
             }
         Beads(list.ToArray());
+    }
+
+    /// <summary>
+    /// Every grid cell present and alive, no two beads on one cell, and once a drop has settled no bead
+    /// above an empty cell.
+    /// </summary>
+    public void AssertBoardWhole()
+    {
+        int columns = Tuning.Colums, rows = Tuning.Rows;
+        var grid = Board.ListGridBoard;
+        Assert.Equal(columns * rows, grid.Count);
+        Assert.All(grid, c => Assert.True(c.IsAlive && c.Object.ActiveInHierarchy, "a grid cell is gone"));
+        Assert.Equal(grid.Count, grid.Select(c => (c.X, c.Y)).Distinct().Count());
+        var beads = Board.ListAnswerBoard;
+        Assert.Equal(beads.Count, beads.Select(b => (b.X, b.Y)).Distinct().Count());
+        foreach (var bead in beads)
+            Assert.True(bead.Y == 0 || beads.Any(b => b.X == bead.X && b.Y == bead.Y - 1), $"the bead at ({bead.X}, {bead.Y}) floats");
     }
 
     public CellColor? ColourAt(int x, int y) =>
