@@ -59,6 +59,7 @@ public sealed partial class GameManager
     {
         m_gameSerial++;
         m_isDropRunning = false;
+        LetGoOfHeldBlock();
         SetInGamePosition();
         Level = (StageData ?? throw new InvalidOperationException("No stage was picked before the game start.")).Level;
         Score = 0;
@@ -114,8 +115,29 @@ public sealed partial class GameManager
     private void FailStage()
     {
         isGameFailed = true;
+        LetGoOfHeldBlock();
         m_inputController?.StartStageFailedFlow();
         RefreshGameUi();
+    }
+
+    /// <summary>
+    /// The block the player holds goes back to its slot and no cell stays aimed at: a game that ends or
+    /// starts leaves no selection and no drag for a later release to drop.
+    /// </summary>
+    private void LetGoOfHeldBlock()
+    {
+        m_inputController?.CancelDrag();
+        if (m_gameHandler is not { IsAlive: true } handler) return;
+        if (handler.BlockHandler is { IsAlive: true } tray)
+        {
+            if (tray.SelectedBlock is { IsAlive: true } held && tray.ListBlock.Contains(held)) held.ReturnToSlot();
+            tray.SelectedBlock = null;
+        }
+        if (handler.BoardHandler is { IsAlive: true } board)
+        {
+            board.SelectedBoard = null;
+            board.RaiseExitBoard();
+        }
     }
 
     private bool IsNoMoveLeft()

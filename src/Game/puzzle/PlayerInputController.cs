@@ -18,6 +18,9 @@ public class PlayerInputController
 
     public bool IsDragging => isDragging;
 
+    /// <summary>Forgets the press being held, so its release drops nothing.</summary>
+    public void CancelDrag() => isDragging = false;
+
     /// <summary>The lost-game sequence: the end sweep, a rewarded ad when one is ready, then the failed popup. Nobody awaits it.</summary>
     public virtual void StartStageFailedFlow() => StageFailedFlow().Forget();
 
