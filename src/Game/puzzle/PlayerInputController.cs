@@ -36,13 +36,23 @@ public class PlayerInputController
         else if (input.PointerUp)
         {
             isDragging = false;
-            game.InsertBlock();
+            // Behind a popup the release only puts the block back in its slot (its own release did that).
+            if (!IsBoardCovered()) game.InsertBlock();
             game.GameBlockHandler.SelectedBlock = null;
             var board = game.GameBoardHandler;
             board.SelectedBoard = null;
             board.RaiseExitBoard();
         }
         if (isDragging) DragSelectedBlock(game, input.PointerPosition);
+    }
+
+    /// <summary>Whether a popup is shown over the board.</summary>
+    private static bool IsBoardCovered()
+    {
+        if (UiManager.Instance?.m_popupCanvas is not { Object.IsAlive: true } canvas) return false;
+        foreach (var child in canvas.Children)
+            if (child.Object.ActiveSelf) return true;
+        return false;
     }
 
     private void DragSelectedBlock(GameManager game, System.Numerics.Vector2 pointer)

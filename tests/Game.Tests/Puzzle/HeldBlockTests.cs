@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Assets;
 using Platform.Ui;
 using Tavren;
@@ -29,7 +30,8 @@ public sealed class HeldBlockTests
         backend.SetPointer(at.X, at.Y);
         backend.PressPointer();
         rig.Host.Step();
-        var over = rig.ToScreen(rig.GridCell(x, y).Placement.WorldPosition - block.OffsetVector);
+        var offset = rig.Tuning.AnswerMousePositionOffset;
+        var over = rig.ToScreen(rig.GridCell(x, y).Placement.WorldPosition - block.OffsetVector - new Vector2(offset.X, offset.Y));
         backend.SetPointer(over.X, over.Y);
         rig.Host.Step();
     }
@@ -80,5 +82,28 @@ public sealed class HeldBlockTests
         Assert.Null(rig.Tray.SelectedBlock);
         Assert.False(rig.Game.InputController!.IsDragging);
         rig.AssertBoardWhole();
+    }
+
+    [Fact]
+    public void A_release_over_the_board_behind_the_quit_question_puts_the_block_back_and_changes_nothing()
+    {
+        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        rig.Host.Loop.Assets.AddTemplate(UiAddresses.MessagePopup, new ObjectTemplate(UiAddresses.MessagePopup, MessagePopupTemplate.Build));
+        var block = rig.Force(rig.Tray.ListBlock[1], rig.Shape((0, 0)), CellColor.RED);
+        var slot = rig.Tray.GetGridPosition(block.X, block.Y);
+        PickUpAndHold(rig, block, 3, 3);
+        Assert.Same(rig.GridCell(3, 3), rig.Board.SelectedBoard);
+
+        rig.Host.Backend.PressEscape();
+        rig.Host.Step(30);
+        Assert.Contains(rig.Host.Backend.TextsOfLastFrame, t => t == "YES");
+        rig.Host.Backend.ReleasePointer();
+        rig.StepSeconds(0.5);
+
+        Assert.Equal(slot, block.Placement.WorldPosition);
+        Assert.Contains(block, rig.Tray.ListBlock);
+        Assert.Empty(rig.Board.ListAnswerBoard);
+        Assert.Equal(0, (int)rig.Game.Score);
+        Assert.False(rig.GridCell(3, 3).m_objectSelected!.ActiveSelf);
     }
 }
