@@ -68,7 +68,12 @@ public sealed partial class GameManager
         isGameFailed = false;
         if (m_gameHandler is { IsAlive: true } handler)
         {
-            handler.Initailize();
+            try { handler.Initailize(); }
+            catch
+            {
+                isPlaying = false; // a stage that cannot be built is not in play
+                throw;
+            }
             // A board on which no shape can ever fit gets no playable hand: end the game the usual way.
             if (!GameBlockHandler.LastHandFits) FailStage();
         }

@@ -51,19 +51,20 @@ internal sealed class Player : IDisposable
     /// <summary>Presses and releases the topmost button that shows the icon <paramref name="sprite"/>.</summary>
     public void TapIcon(string sprite)
     {
-        var images = new List<UiImage>();
-        Host.StepUntil(() =>
-        {
-            images.Clear();
-            Host.Loop.World.FindAll(images);
-            return images.Any(i => i.IsLive && i.Sprite?.Name == sprite);
-        });
+        Host.StepUntil(() => IconButtonAt(sprite) is not null);
         Host.Step(30);
+        TapAt(IconButtonAt(sprite) ?? throw new InvalidOperationException($"No button shows the icon {sprite}."));
+    }
+
+    /// <summary>The centre of the topmost live button that shows the icon <paramref name="sprite"/>, if one does.</summary>
+    public Vector2? IconButtonAt(string sprite)
+    {
+        var images = new List<UiImage>();
+        Host.Loop.World.FindAll(images);
         var button = images.Where(i => i.IsLive && i.Sprite?.Name == sprite)
             .Select(i => FindButton(i.Object))
-            .LastOrDefault(b => b is not null)
-            ?? throw new InvalidOperationException($"No button shows the icon {sprite}.");
-        TapAt(button.GetComponent<UiRect>()!.ScreenRect.Center);
+            .LastOrDefault(b => b is not null);
+        return button?.GetComponent<UiRect>()!.ScreenRect.Center;
     }
 
     public void TapAt(Vector2 screen)

@@ -179,22 +179,8 @@ internal sealed class PuzzleRig : IDisposable
         Beads(list.ToArray());
     }
 
-    /// <summary>
-    /// Every grid cell present and alive, no two beads on one cell, and once a drop has settled no bead
-    /// above an empty cell.
-    /// </summary>
-    public void AssertBoardWhole()
-    {
-        int columns = Tuning.Colums, rows = Tuning.Rows;
-        var grid = Board.ListGridBoard;
-        Assert.Equal(columns * rows, grid.Count);
-        Assert.All(grid, c => Assert.True(c.IsAlive && c.Object.ActiveInHierarchy, "a grid cell is gone"));
-        Assert.Equal(grid.Count, grid.Select(c => (c.X, c.Y)).Distinct().Count());
-        var beads = Board.ListAnswerBoard;
-        Assert.Equal(beads.Count, beads.Select(b => (b.X, b.Y)).Distinct().Count());
-        foreach (var bead in beads)
-            Assert.True(bead.Y == 0 || beads.Any(b => b.X == bead.X && b.Y == bead.Y - 1), $"the bead at ({bead.X}, {bead.Y}) floats");
-    }
+    /// <summary>Every grid cell present, no two beads on one cell, no bead above an empty cell.</summary>
+    public void AssertBoardWhole() => Support.BoardChecks.AssertWhole(Board, Tuning.Colums, Tuning.Rows);
 
     public CellColor? ColourAt(int x, int y) =>
         Board.ListAnswerBoard.FirstOrDefault(b => b.X == x && b.Y == y)?.Data.BoardType;
