@@ -252,7 +252,7 @@ public sealed class DropRoutineTests
     }
 
     [Fact]
-    public void A_board_no_shape_can_fit_gets_its_last_drawn_hand_and_ends_by_the_failed_flow()
+    public void A_board_no_shape_can_fit_gets_a_hand_all_the_same_and_ends_by_the_failed_flow()
     {
         // Only two-cell shapes on a one-cell board: no hand can ever fit.
         using var rig = new PuzzleRig(t => { t.Rows = 1; t.Colums = 1; },
@@ -260,7 +260,7 @@ public sealed class DropRoutineTests
 
         Assert.Equal(3, rig.Tray.ListBlock.Count);
         Assert.True(rig.Game.GameFailed);
-        Assert.Contains(rig.Host.LogLines, l => l.Contains("after 64 draws", StringComparison.Ordinal));
+        Assert.Contains(rig.Host.LogLines, l => l.StartsWith("No shape fits the board any more", StringComparison.Ordinal));
         rig.StepSeconds(5);
         Assert.NotNull(rig.Host.Loop.World.Find(PuzzleRig.FailedPopupName));
     }
