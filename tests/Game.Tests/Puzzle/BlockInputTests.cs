@@ -33,6 +33,49 @@ public sealed class BlockInputTests
     }
 
     [Fact]
+    public void Each_cell_of_a_dealt_block_draws_the_colour_drawn_for_it()
+    {
+        using var rig = new PuzzleRig();
+        var colourSets = new List<HashSet<CellColor>>();
+        for (int deal = 0; deal < 20; deal++)
+        {
+            foreach (var block in rig.Tray.ListBlock)
+            {
+                var cells = block.ListBoard.Take(block.Data!.GetCellCount()).ToList();
+                Assert.All(cells, c => Assert.Equal(GameUtil.GetColorIconName(c.Data.BoardType), c.m_spriteRenderer!.Sprite!.Name));
+                if (cells.Count > 1) colourSets.Add(cells.Select(c => c.Data.BoardType).ToHashSet());
+            }
+            rig.Game.GameRestart(false);
+        }
+
+        Assert.Contains(colourSets, set => set.Count > 1); // cells draw their colours one by one
+    }
+
+    [Fact]
+    public void A_release_while_the_game_is_lost_leaves_the_block_where_it_is()
+    {
+        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        rig.FillWithoutLines(leaveFree: (x, y) => x == 0 && y == 7);
+        var blocks = rig.Tray.ListBlock;
+        rig.Force(blocks[0], rig.Shape((0, 0)), CellColor.GREEN);
+        var block = rig.Force(blocks[1], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.RED);
+        rig.Force(blocks[2], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.RED);
+        rig.Drop(blocks[0], 0, 7);
+        rig.StepSeconds(0.4);
+        Assert.True(rig.Game.GameFailed);
+        block.m_tweenOnClick!.Restart();
+        rig.Host.Step(2);
+        rig.Tray.SelectedBlock = block;
+        var away = block.Placement.WorldPosition + new Vector2(1, 1);
+        block.Placement.WorldPosition = away;
+
+        block.OnPointerReleased();
+
+        Assert.Equal(away, block.Placement.WorldPosition);
+        Assert.True(block.m_tweenOnClick.IsPlaying);
+    }
+
+    [Fact]
     public void Press_drag_and_release_through_the_pointer_drop_the_block_where_its_first_cell_lies()
     {
         using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });

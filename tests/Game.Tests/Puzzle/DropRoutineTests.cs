@@ -72,6 +72,23 @@ public sealed class DropRoutineTests
     }
 
     [Fact]
+    public void After_a_matched_pass_the_drop_pauses_0_3_s_past_its_refresh_before_the_next_pass()
+    {
+        using var rig = Rig();
+        rig.Picture("RR.GG...");
+        var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0), (0, 1)), CellColor.RED, CellColor.GREEN);
+        int refreshes = rig.Screen.Refreshes.Count;
+        var clock = rig.Host.Loop.Clock;
+
+        rig.Drop(block, 2, 0);
+        rig.Host.StepUntil(() => rig.Screen.Refreshes.Count > refreshes); // the first pass matched
+        double refreshedAt = clock.Now;
+        rig.Host.StepUntil(() => rig.Board.ListAnswerBoard.Any(b => b.m_animationSuccess!.IsPlaying)); // the second pass
+
+        Assert.InRange(clock.Now - refreshedAt, 0.3 - 1e-6, 0.3 + 1.0 / 60 + 1e-6);
+    }
+
+    [Fact]
     public void Placed_blocks_leave_their_slots_empty_and_the_tray_deals_again_only_when_it_is_empty()
     {
         using var rig = Rig();
