@@ -27,7 +27,7 @@ public sealed class LeaveMidRemovalTests
         MakeOneRed(block);
         var home = player.IconButtonAt("Ui_Icon_Home")!.Value;
 
-        DragTo(player, block, 2, 0);
+        player.DragBlockTo(block, 2, 0);
         player.Host.StepUntil(() => board.ListAnswerBoard.Any(b => b.m_animationSuccess!.IsPlaying));
         var removal = board.ListAnswerBoard[0].m_animationSuccess!;
         int framesLeft = (int)Math.Ceiling((removal.Duration - removal.Elapsed) * 60 - 1e-6);
@@ -74,13 +74,5 @@ public sealed class LeaveMidRemovalTests
         var one = new BlockDataSo { Type = BlockType.NONE, ListPosition = [Vector2.Zero] };
         block.Initailize(new BlockModel(block.X, block.Y, one));
         block.ListBoard[0].Initailize(new CellModel(0, 0, GameDataManager.Instance!.GetBoardData(CellColor.RED)));
-    }
-
-    private static void DragTo(Player player, Block block, int x, int y)
-    {
-        var tuning = GameDataManager.Instance!.GAME_DATA;
-        var cell = player.Game.GameBoardHandler.ListGridBoard[y * tuning.Colums + x];
-        var offset = new Vector2(tuning.AnswerMousePositionOffset.X, tuning.AnswerMousePositionOffset.Y);
-        player.Drag(player.ToScreen(block.Placement.WorldPosition), player.ToScreen(cell.Placement.WorldPosition - offset - block.OffsetVector));
     }
 }
