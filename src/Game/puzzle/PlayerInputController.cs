@@ -50,8 +50,9 @@ public class PlayerInputController
     private static bool IsBoardCovered()
     {
         if (UiManager.Instance?.m_popupCanvas is not { Object.IsAlive: true } canvas) return false;
-        foreach (var child in canvas.Children)
-            if (child.Object.ActiveSelf) return true;
+        var popups = canvas.Children;
+        for (int i = 0; i < popups.Count; i++)
+            if (popups[i].Object.ActiveSelf) return true;
         return false;
     }
 
