@@ -5,7 +5,7 @@ namespace Game.Tests.Puzzle;
 public sealed class BoardMatchingTests
 {
     // Shipped tuning: three in a line match; 30 a bead, 10 more per combo step, 20 more per bead past three.
-    private static PuzzleRig Rig() => new(t => { t.Rows = 8; t.Colums = 8; });
+    private static GameRig Rig() => GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
 
     public static TheoryData<string, string[], int, int, int> Passes => new()
     {

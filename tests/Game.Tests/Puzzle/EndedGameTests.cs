@@ -9,7 +9,7 @@ public sealed class EndedGameTests
     [Fact]
     public void A_bead_whose_removal_ends_after_the_game_ended_is_not_given_back_to_the_pool()
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
         rig.Picture("RR......");
         rig.Drop(rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0)), CellColor.RED), 2, 0);
         rig.Host.Step(3);
@@ -27,7 +27,7 @@ public sealed class EndedGameTests
     [Fact]
     public void A_stage_whose_board_cannot_be_built_is_not_in_play()
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
         rig.Game.EndGame();
         rig.Game.ReleaseHandler();
         var pool = ObjectPoolManager.Instance!.ListBoardPool;

@@ -9,15 +9,15 @@ public sealed class FrameLengthTests
     // The dropped red completes the red row; once it is gone the green above falls and completes the green row.
     private const int ChainScore = 20 + 3 * (30 + 10) + 3 * (30 + 20);
 
-    private static PuzzleRig ChainRig(out Block block)
+    private static GameRig ChainRig(out Block block)
     {
-        var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
         rig.Picture("RR.GG...");
         block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0), (0, 1)), CellColor.RED, CellColor.GREEN);
         return rig;
     }
 
-    private static void AssertChainPlayedOut(PuzzleRig rig)
+    private static void AssertChainPlayedOut(GameRig rig)
     {
         Assert.False(rig.Game.IsDropRunning);
         Assert.Equal(ChainScore, (int)rig.Game.Score);

@@ -9,7 +9,7 @@ namespace Game.Tests.Puzzle;
 public sealed class GameOverTests
 {
     /// <summary>Hands of one block, from a catalogue of one single cell among many pairs: a fitting hand is rare.</summary>
-    private static PuzzleRig RareFitRig() => new(
+    private static GameRig RareFitRig() => GameRig.ForStage(
         t => { t.Rows = 2; t.Colums = 2; t.AnswerCount = 1; },
         r =>
         {
@@ -42,7 +42,7 @@ public sealed class GameOverTests
     [Fact]
     public void A_refill_onto_a_full_board_ends_the_game()
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 2; t.Colums = 2; t.AnswerCount = 1; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 2; t.Colums = 2; t.AnswerCount = 1; });
         rig.Beads((0, 0, CellColor.RED), (1, 0, CellColor.BLUE), (0, 1, CellColor.BLUE));
         var last = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0)), CellColor.GREEN);
 
@@ -50,14 +50,14 @@ public sealed class GameOverTests
         rig.StepSeconds(0.5);
 
         Assert.True(rig.Game.GameFailed);
-        Assert.True(rig.Screen.Refreshes[^1].Failed);
+        Assert.True(rig.StageScreen.Refreshes[^1].Failed);
         Assert.Single(rig.Tray.ListBlock);
     }
 
     [Fact]
     public void One_block_left_that_fits_is_enough_to_play_on()
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
         rig.FillWithoutLines(leaveFree: (x, y) => y == 7 && x < 2);
         var blocks = rig.Tray.ListBlock;
         rig.Force(blocks[0], rig.Shape((0, 0)), CellColor.GREEN);

@@ -11,9 +11,9 @@ namespace Game.Tests.Puzzle;
 public sealed class HeldBlockTests
 {
     /// <summary>A full board but for (0, 7), a one-cell block to fill it, and two blocks that then fit nowhere.</summary>
-    private static PuzzleRig LastDropRig()
+    private static GameRig LastDropRig()
     {
-        var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
         rig.FillWithoutLines(leaveFree: (x, y) => x == 0 && y == 7);
         var blocks = rig.Tray.ListBlock;
         rig.Force(blocks[0], rig.Shape((0, 0)), CellColor.GREEN);
@@ -23,7 +23,7 @@ public sealed class HeldBlockTests
     }
 
     /// <summary>Presses a tray block and drags it over board cell (x, y) without letting go.</summary>
-    private static void PickUpAndHold(PuzzleRig rig, Block block, int x, int y)
+    private static void PickUpAndHold(GameRig rig, Block block, int x, int y)
     {
         var backend = rig.Host.Backend;
         var at = rig.ToScreen(block.Placement.WorldPosition);
@@ -36,7 +36,7 @@ public sealed class HeldBlockTests
         rig.Host.Step();
     }
 
-    private static void TapButton(PuzzleRig rig, string caption)
+    private static void TapButton(GameRig rig, string caption)
     {
         var labels = new List<UiLabel>();
         rig.Host.Loop.World.FindAll(labels);
@@ -87,7 +87,7 @@ public sealed class HeldBlockTests
     [Fact]
     public void A_release_over_the_board_behind_the_quit_question_puts_the_block_back_and_changes_nothing()
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
         rig.Host.Loop.Assets.AddTemplate(UiAddresses.MessagePopup, new ObjectTemplate(UiAddresses.MessagePopup, MessagePopupTemplate.Build));
         var block = rig.Force(rig.Tray.ListBlock[1], rig.Shape((0, 0)), CellColor.RED);
         var slot = rig.Tray.GetGridPosition(block.X, block.Y);
