@@ -125,6 +125,13 @@ public sealed partial class Block : Component, IPointerPressHandler, IPointerRel
         m_tweenOnClick!.Rewind();
     }
 
+    /// <summary>Back to its tray slot with its picked-up look undone, as a release puts it.</summary>
+    public void ReturnToSlot()
+    {
+        Placement.WorldPosition = GameManager.Instance!.GameBlockHandler.GetGridPosition(X, Y);
+        m_tweenOnClick?.Rewind();
+    }
+
     public void Release()
     {
         ClearNoFit();

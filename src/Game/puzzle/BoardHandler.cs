@@ -191,13 +191,22 @@ public sealed partial class BoardHandler : Component
         list.Add(bead);
     }
 
-    /// <summary>A bead leaves the board (its removal animation has ended) and goes back to the cell pool.</summary>
+    /// <summary>
+    /// A bead leaves the board (its removal animation has ended) and goes back to the cell pool. Once the
+    /// game has ended it is destroyed instead: the pools were emptied for good, and the scene that holds
+    /// the board is about to go.
+    /// </summary>
     public void RemoveBoard(Board? bead)
     {
         if (bead is null) return;
         if (m_dicAnswerBoard.TryGetValue(bead.Data.BoardType, out var list)) list.Remove(bead);
         m_listAnswerBoard.Remove(bead);
-        GiveBack(bead);
+        if (GameManager.Instance is { IsPlaying: true }) GiveBack(bead);
+        else
+        {
+            ExitBoard -= bead.OnExitBoard;
+            bead.Object.Destroy();
+        }
     }
 
     /// <summary>Whether any block of the list fits somewhere; an empty list does.</summary>
