@@ -10,9 +10,9 @@ public sealed class EditorBoardFrameTests
     [Fact]
     public void The_editor_grid_sits_in_a_frame_that_holds_every_cell_and_stays_in_view()
     {
-        using var rig = new MapToolBootRig();
+        using var rig = GameRig.ForEditorBoot();
         rig.StepUntilStarted();
-        var board = rig.Root(UiAddresses.MapToolBoardScene)!;
+        var board = rig.FindRoot(UiAddresses.MapToolBoardScene)!;
         var frame = board.Placement.Children.Select(c => c.Object).Single(o => o.Name == "Frame").GetComponent<SlicedSprite>()!;
         Assert.NotNull(frame.Sprite);
 

@@ -9,7 +9,7 @@ public sealed class EditorTextsTests
     [Fact]
     public void The_quit_question_in_the_editor_shows_its_title_question_and_captions()
     {
-        using var rig = new MapToolBootRig();
+        using var rig = GameRig.ForEditorBoot();
         rig.StepUntilStarted();
 
         rig.Host.Backend.PressEscape();

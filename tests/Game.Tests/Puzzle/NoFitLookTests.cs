@@ -9,7 +9,7 @@ public sealed class NoFitLookTests
     [Fact]
     public void Over_a_clash_the_beads_in_the_way_stay_in_sight_and_every_cell_of_the_block_is_marked()
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
         rig.Beads((2, 0, CellColor.BLUE), (4, 0, CellColor.YELLOW));
         var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0), (1, 0), (2, 0), (3, 0)),
             CellColor.RED, CellColor.RED, CellColor.GREEN, CellColor.GREEN);
@@ -44,7 +44,7 @@ public sealed class NoFitLookTests
     [Fact]
     public void A_block_held_right_over_a_bead_shows_the_clash_though_no_free_cell_lies_under_it()
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
         rig.Beads((3, 0, CellColor.BLUE));
         var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0)), CellColor.RED);
         PressOn(rig, block);
@@ -61,7 +61,7 @@ public sealed class NoFitLookTests
     [Fact]
     public void A_block_given_back_while_it_shows_a_clash_is_dealt_whole_again()
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
         rig.Beads((1, 0, CellColor.BLUE));
         var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.GREEN);
         PressOn(rig, block);
@@ -79,7 +79,7 @@ public sealed class NoFitLookTests
         });
     }
 
-    private static void PressOn(PuzzleRig rig, Block block)
+    private static void PressOn(GameRig rig, Block block)
     {
         var at = rig.ToScreen(block.Placement.WorldPosition);
         rig.Host.Backend.SetPointer(at.X, at.Y);
@@ -88,7 +88,7 @@ public sealed class NoFitLookTests
         Assert.Same(block, rig.Tray.SelectedBlock);
     }
 
-    private static void AimFirstCellAt(PuzzleRig rig, Block block, int x, int y)
+    private static void AimFirstCellAt(GameRig rig, Block block, int x, int y)
     {
         var offset = rig.Tuning.AnswerMousePositionOffset;
         var pointer = rig.GridCell(x, y).Placement.WorldPosition - block.OffsetVector - new Vector2(offset.X, offset.Y);

@@ -9,7 +9,7 @@ public sealed class TraySlotTests
     [Fact]
     public void Every_shape_dealt_into_any_slot_lies_inside_that_slot_backdrop()
     {
-        using var rig = new PuzzleRig();
+        using var rig = GameRig.ForStage();
         rig.StepSeconds(0.5); // the hand's pop-in
         var wells = new List<SlicedSprite>();
         rig.Host.Loop.World.FindAll(wells);

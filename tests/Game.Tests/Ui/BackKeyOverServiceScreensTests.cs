@@ -11,9 +11,9 @@ public sealed class BackKeyOverServiceScreensTests
 {
     public enum ServiceScreen { Leaderboard, Consent, Interstitial, RewardedVideo }
 
-    private static UiRig NewRig()
+    private static GameRig NewRig()
     {
-        var rig = new UiRig();
+        var rig = GameRig.ForScreens();
         new SceneObject(nameof(FirebaseManager)).AddComponent<FirebaseManager>();
         new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         // Signed in and the ads package ready.
@@ -49,7 +49,7 @@ public sealed class BackKeyOverServiceScreensTests
     };
 
     /// <summary>Answers the screen with its own button, as the player would.</summary>
-    private static void Answer(UiRig rig, Component screen)
+    private static void Answer(GameRig rig, Component screen)
     {
         UiButton button = screen switch
         {

@@ -8,7 +8,7 @@ namespace Game.Tests.Ui;
 /// <summary>Where the failed popup puts its pieces, as the player sees them.</summary>
 public sealed class FailedPopupLookTests
 {
-    private static RectF RectOf(Platform.Objects.SceneObject root, string name) => UiRig.Find(root, name).GetComponent<UiRect>()!.ScreenRect;
+    private static RectF RectOf(Platform.Objects.SceneObject root, string name) => GameRig.Find(root, name).GetComponent<UiRect>()!.ScreenRect;
 
     private static bool Inside(RectF inner, RectF outer) =>
         inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
@@ -16,7 +16,7 @@ public sealed class FailedPopupLookTests
     [Fact]
     public void The_new_best_pill_lies_inside_the_score_box_and_restart_is_never_alone_on_one_side()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         rig.Game.Score = 500;
         rig.Game.HighestScore = 10;
         var popup = rig.Open(CanvasType.POPUP, UiAddresses.StageFailedPopup);
@@ -31,7 +31,7 @@ public sealed class FailedPopupLookTests
         // Next's place is held while Next is hidden, opposite Restart, and Next covers it once shown.
         var panel = RectOf(popup, "Panel");
         var restart = RectOf(popup, "Restart");
-        var slot = UiRig.Find(popup, "NextSlot");
+        var slot = GameRig.Find(popup, "NextSlot");
         Assert.True(slot.ActiveInHierarchy);
         var slotRect = slot.GetComponent<UiRect>()!.ScreenRect;
         Assert.Equal(panel.Center.X - restart.Center.X, slotRect.Center.X - panel.Center.X, 1);

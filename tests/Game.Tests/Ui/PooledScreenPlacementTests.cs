@@ -13,7 +13,7 @@ public sealed class PooledScreenPlacementTests
     [Fact]
     public void A_pooled_screen_keeps_its_local_placement_when_given_back_from_and_handed_out_under_a_canvas_away_from_the_origin()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         rig.Host.Loop.Assets.AddTemplate(Screen, new ObjectTemplate(Screen, () => new SceneObject(Screen)));
         rig.PopupCanvas.Placement.LocalPosition = new Vector2(300, 200);
         var local = new Vector2(5, 7);
