@@ -6,6 +6,7 @@ using Platform.Objects;
 using Platform.Rendering;
 using Platform.Ui;
 using Tavren.Manager;
+using Tavren.Ui;
 
 namespace Tavren.Content;
 
@@ -26,18 +27,11 @@ internal static class MapToolEngineScenes
     private static void BuildBackdrop()
     {
         var root = new SceneObject(UiAddresses.MapToolScene);
-        var camera = OrthoCamera.Main;
-        float height = camera?.ViewHeight ?? 10f, width = camera?.ViewWidth ?? 5.625f;
-        var sprite = AddressableManager.Instance?.GetSprite("Bg_Game");
-        // Cover the whole view at the picture's own shape, whatever the window's.
-        float aspect = sprite is null ? 9f / 16f : sprite.Source.Width / sprite.Source.Height;
-        float h = MathF.Max(height, width / aspect);
-        var drawer = new SceneObject("Backdrop").AddComponent<SpriteDrawer>();
-        drawer.Placement.SetParent(root.Placement, keepWorld: false);
-        drawer.Sprite = sprite;
-        drawer.Size = new Vector2(h * aspect, h);
-        drawer.SortingOrder = -100;
-        if (camera is not null) drawer.Placement.LocalPosition = camera.ViewRect.Center;
+        var backdrop = new SceneObject("Backdrop");
+        backdrop.Placement.SetParent(root.Placement, keepWorld: false);
+        backdrop.AddComponent(new SpriteDrawer { Sprite = AddressableManager.Instance?.GetSprite("Bg_Game") });
+        // Follows the view, so a resized window shows no bare edges beside it.
+        backdrop.AddComponent<ViewBackdrop>();
     }
 
     private static void BuildBoard()
