@@ -32,7 +32,7 @@ public sealed class WorldBackdropTests
     [MemberData(nameof(Sizes))]
     public void The_editor_backdrop_covers_the_view_unstretched_after_a_resize(int width, int height)
     {
-        using var rig = new MapToolBootRig();
+        using var rig = GameRig.ForEditorBoot();
         rig.StepUntilStarted();
         rig.Host.Backend.SetScreen(width, height);
         rig.Host.Step(2);
