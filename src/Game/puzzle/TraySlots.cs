@@ -16,12 +16,19 @@ public sealed class TraySlots : Component
     public int SortingOrder { get; set; } = -10;
 
     /// <summary>
-    /// One well per slot, centred on the slot's point: a little smaller than the slot, but never smaller
-    /// than the widest shape a slot can be dealt, so every block lies inside its well.
+    /// The slot picture's rim outside its outline: 6 clear pixels and a 2 pixel outline across its edge,
+    /// 7 pixels in all, of the border its corners are cut at.
+    /// </summary>
+    internal const float PictureRimPixels = 7f;
+
+    /// <summary>
+    /// One well per slot, centred on the slot's point and as wide as the slot, so neighbours never
+    /// overlap (the picture's clear rim shows a gap between them). The corners are cut small enough
+    /// that the outline stays clear of the widest shape a slot can be dealt.
     /// </summary>
     public void Layout(CellGrid grid, int count, float slotSize)
     {
-        float size = MathF.Max(slotSize * 0.94f, WidestShape() * GameManager.Instance!.BlockSize);
+        float corner = CornerFor(slotSize, WidestShape() * GameManager.Instance!.BlockSize);
         while (_wells.Count < count)
         {
             var well = new SceneObject($"Slot_{_wells.Count}");
@@ -37,8 +44,22 @@ public sealed class TraySlots : Component
             well.Object.SetActive(i < count);
             if (i >= count) continue;
             well.Placement.WorldPosition = grid.CellToWorld(i, 0);
-            well.SetSize(new Vector2(size), slotSize * 0.22f);
+            well.SetSize(new Vector2(slotSize), corner);
         }
+    }
+
+    /// <summary>
+    /// The rounded look of a well of <paramref name="slotSize"/>, its corners cut smaller where the rim
+    /// and outline would otherwise reach a shape <paramref name="widest"/> wide: the outline then ends a
+    /// fifth of the free width short of the shape's cells.
+    /// </summary>
+    private float CornerFor(float slotSize, float widest)
+    {
+        float look = slotSize * 0.22f;
+        float free = (slotSize - widest) * 0.5f;
+        float border = WellSprite?.Border.Left ?? 0;
+        if (free <= 0 || border <= 0) return look;
+        return MathF.Min(look, free * 0.8f * border / PictureRimPixels);
     }
 
     /// <summary>The most cells any shape of the catalogue spans across or up.</summary>

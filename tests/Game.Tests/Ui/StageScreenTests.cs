@@ -117,8 +117,8 @@ public sealed class StageScreenTests
 
         Assert.Equal(rig.Host.Backend.ScreenHeight, top.YMax, 1);
         Assert.True(marker < scoreBottom, "the board would start under the score");
-        // Board (10 cells of 0.45 of a 10-unit view) and a tray of one 1.8-unit slot must fit above the 110-unit banner.
-        float unit = rig.Host.Backend.ScreenHeight / 10f;
-        Assert.True(marker - (4.5f + 1.8f + 0.225f) * unit > 110f * rig.Host.Backend.ScreenHeight / 1920f);
+        // Board (10 cells of 0.45 of a 10-unit view) and a tray of one slot must fit above the 110-unit banner.
+        float unit = rig.Host.Backend.ScreenHeight / 10f, slot = rig.Data.GAME_DATA.AnswerSize;
+        Assert.True(marker - (4.5f + slot + 0.225f) * unit > 110f * rig.Host.Backend.ScreenHeight / 1920f);
     }
 }

@@ -102,6 +102,7 @@ public static class BoardArt
         return c.Resolve();
     }
 
+    // The tray cuts the slot's corners so its outline, 7 pixels in from the edge, clears the blocks: keep that rim.
     private static Image TraySlot()
     {
         const int size = 144, m = 6;
