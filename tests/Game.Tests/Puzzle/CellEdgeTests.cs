@@ -47,7 +47,7 @@ public sealed class CellEdgeTests
         }
         Assert.True(missed.Count == 0, $"{missed.Count} pointer points on a line between cells of the {width} x {height} window found no target, e.g. {string.Join("; ", missed.Take(5))}");
 
-        // Let go over the tray: nothing lands.
+        // Let go at the window's bottom edge, off the board: nothing lands.
         player.Host.Backend.SetPointer(player.ToScreen(block.Placement.WorldPosition).X, 1);
         player.Step();
         player.Host.Backend.ReleasePointer();
