@@ -15,13 +15,17 @@ internal static class OurLobbyLoop
     /// </summary>
     public static void Run(int frames, string framePath, string dataFolder)
     {
-        StartupJit.Begin(dataFolder);
         Platform.Logging.Log.ToStandardError = false;
+        // As the program starts: the data and the shipped art are checked before the window opens,
+        // then the copy holding the data folder starts its compile profile there.
+        var set = GameDataLoader.Load();
+        Tavren.Content.ContentCheck.Run(set);
+        StartupJit.Begin(dataFolder);
         ImageReadAhead.Start(GameEntry.ImageFiles());
         using var backend = new CountingBackend(new RaylibBackend(new WindowSettings { VSync = false, Title = "Bead Blocks bench (lobby)" }));
         using var loop = new GameLoop(backend, dataFolder);
         StandardServices.Install(loop);
-        GameEntry.Start(loop);
+        GameEntry.Start(loop, set);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         double last = 0;
         while (loop.World.Find(UiAddresses.Lobby) is not { ActiveInHierarchy: true })

@@ -17,15 +17,28 @@ public static class Program
             Console.Error.WriteLine(options.Error);
             return 2;
         }
-        if (!options.Headless) StartupJit.Begin(options.DataFolder);
-        // Bad data is refused before a window opens: one line naming the file, line, entry and field.
+        // Bad data and damaged art are refused before a window opens, each with one line naming the file.
         Tavren.GameDataSet data;
-        try { data = Tavren.GameDataLoader.Load(); }
-        catch (Tavren.GameDataException e)
+        try
+        {
+            data = Tavren.GameDataLoader.Load();
+            Tavren.Content.ContentCheck.Run(data);
+        }
+        catch (Exception e) when (e is Tavren.GameDataException or Tavren.Content.ContentException)
         {
             Console.Error.WriteLine(e.Message);
             return 3;
         }
+        // One copy per data folder: a second one would write over the first one's saves and log.
+        if (!Platform.Storage.FolderLock.TryTake(options.DataFolder, out var folderLock))
+        {
+            Console.Error.WriteLine($"The data folder {options.DataFolder} is in use by another copy of the game; close it, or start this one with --data-dir DIR.");
+            return 4;
+        }
+        using var heldFolder = folderLock;
+        // Only the copy holding the folder records the compile profile there: a refused copy or a
+        // refused start must not write over it, nor make the folder.
+        if (!options.Headless) StartupJit.Begin(options.DataFolder);
         OpenLog(options.DataFolder);
         try
         {

@@ -44,7 +44,7 @@ public static class GameEntry
         {
             return FontAsset.Load(loop.Backend, Path.Combine(ContentPaths.Fonts, FontFile));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Write($"The game's font cannot be loaded, texts use the default font: {e.Message}");
             return null;

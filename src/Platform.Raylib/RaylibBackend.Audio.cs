@@ -36,11 +36,13 @@ public sealed partial class RaylibBackend
     public SoundInfo LoadSound(string path)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"Sound {path} not found.", path);
+        // Checked first: the native reader trusts the sizes in the file.
+        double length = MediaHeaders.WavSeconds(path);
         if (!_audioOpen)
         {
             // Silent, but the length is still known so that players of the sound keep time.
             _sounds.Add(null);
-            return new SoundInfo(_sounds.Count, MediaHeaders.WavSeconds(path));
+            return new SoundInfo(_sounds.Count, length);
         }
         var sound = Rl.LoadSound(path);
         if (!Rl.IsSoundValid(sound)) throw new InvalidDataException($"{path} could not be read as a sound.");

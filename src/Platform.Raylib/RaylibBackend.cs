@@ -22,7 +22,9 @@ public sealed partial class RaylibBackend : IBackend
     {
         var s = settings ?? new WindowSettings();
         if (s_open) throw new InvalidOperationException("A game window is already open in this process.");
-        if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException($"No window can be opened: {problem}.");
+        // Held until the window is open, so that a virtual display cannot reset in between.
+        using var display = DisplayCheck.Hold();
+        if (display.Problem is { } problem) throw new WindowUnavailableException($"No window can be opened: {problem}.");
         RaylibLog.Install();
         Open(s);
         s_open = true;
@@ -43,22 +45,36 @@ public sealed partial class RaylibBackend : IBackend
         var flags = ConfigFlags.ResizableWindow;
         if (s.VSync) flags |= ConfigFlags.VSyncHint;
         Rl.SetConfigFlags(s.Multisample ? flags | ConfigFlags.Msaa4xHint : flags);
-        Rl.InitWindow(s.Width, s.Height, s.Title);
+        NativeWindowStart.Run(s.Width, s.Height, s.Title);
         if (!Rl.IsWindowReady() && s.Multisample)
         {
             // Some drivers offer no multisampled surface; a plain one is better than no window.
             Log.Write("The window opened without multisampling: the graphics driver offers none.");
             Rl.SetConfigFlags(flags);
-            Rl.InitWindow(s.Width, s.Height, s.Title);
+            NativeWindowStart.Run(s.Width, s.Height, s.Title);
         }
         if (!Rl.IsWindowReady()) throw new WindowUnavailableException("No window can be opened: the graphics driver refused (see the log).");
 
         // Escape is the game's back key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetWindowMinSize(Math.Min(s.Width, 270), Math.Min(s.Height, 480));
+        Rl.SetWindowMinSize(Math.Min(s.Width, WindowSettings.MinWidth), Math.Min(s.Height, WindowSettings.MinHeight));
+        FitToDisplay(s);
         // Where the display does not pace the frames (a virtual display, a driver that ignores the
         // sync request), a frame cap keeps the game from spinning a core.
         Rl.SetTargetFPS(s.VSync ? Math.Max(60, Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor())) : 0);
+    }
+
+    /// <summary>The display is known only once the window is open: a window taller than it is shrunk and centred on it.</summary>
+    private static void FitToDisplay(WindowSettings s)
+    {
+        int monitor = Rl.GetCurrentMonitor();
+        int displayW = Rl.GetMonitorWidth(monitor), displayH = Rl.GetMonitorHeight(monitor);
+        var (w, h) = s.SizeOn(displayW, displayH);
+        if (w == s.Width && h == s.Height) return;
+        Log.Write($"The window opens at {w} x {h}: {s.Width} x {s.Height} does not fit the {displayW} x {displayH} display.");
+        Rl.SetWindowSize(w, h);
+        var origin = Rl.GetMonitorPosition(monitor);
+        Rl.SetWindowPosition((int)origin.X + (displayW - w) / 2, (int)origin.Y + (displayH - h) / 2);
     }
 
     public void BeginDraw(Rgba clear)

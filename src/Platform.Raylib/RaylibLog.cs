@@ -30,7 +30,9 @@ internal static unsafe class RaylibLog
         // An exception may not cross back into native code: it would end the process.
         try
         {
-            Log.Write($"raylib {LevelName(level)}: {Format(format, args)}");
+            string line = Format(format, args);
+            NativeWindowStart.Watch(line);
+            Log.Write($"raylib {LevelName(level)}: {line}");
         }
         catch (Exception)
         {

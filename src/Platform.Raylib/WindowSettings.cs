@@ -18,4 +18,24 @@ public sealed record WindowSettings
 
     /// <summary>Extra plays of one sound that may overlap, besides the first.</summary>
     public int ExtraVoicesPerSound { get; init; } = 3;
+
+    /// <summary>Room a display keeps for the window's title bar and the desktop's panels, in pixels.</summary>
+    public const int DisplayAllowance = 64;
+
+    /// <summary>The smallest window the player can make; the game still fits its screen in it.</summary>
+    public const int MinWidth = 270, MinHeight = 480;
+
+    /// <summary>
+    /// The window's size on a display of the given pixels: as asked where it fits, else shrunk at the
+    /// same shape until it does (never below the smallest window). A display of unknown size keeps the size asked.
+    /// </summary>
+    public (int Width, int Height) SizeOn(int displayWidth, int displayHeight)
+    {
+        int roomW = displayWidth - DisplayAllowance, roomH = displayHeight - DisplayAllowance;
+        if (displayWidth <= 0 || displayHeight <= 0 || (Width <= roomW && Height <= roomH)) return (Width, Height);
+        float scale = MathF.Min((float)roomW / Width, (float)roomH / Height);
+        float least = MathF.Min(1f, MathF.Max((float)MinWidth / Width, (float)MinHeight / Height));
+        scale = MathF.Max(scale, least);
+        return ((int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale));
+    }
 }

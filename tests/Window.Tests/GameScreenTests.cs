@@ -47,6 +47,18 @@ public sealed class GameScreenTests(WindowFixture window)
         return loop;
     }
 
+    /// <summary>Boots the game and enters stage 1, until its hand has popped in.</summary>
+    private static GameLoop BootIntoStage(WindowFixture window)
+    {
+        var loop = Boot(window);
+        AnswerConsent(loop);
+        GameDataManager.Instance!.ClientUserData.SelectedLevel = 1;
+        SceneManager.Instance!.ChangeScene(SceneType.INGAME);
+        FramesUntil(loop, () => GameManager.Instance!.IsPlaying && GameManager.Instance.GameBlockHandler.ListBlock.Count == 3, "a dealt hand");
+        Frames(loop, 60); // the hand's pop-in
+        return loop;
+    }
+
     private static void AnswerConsent(GameLoop loop)
     {
         var labels = new List<UiLabel>();
@@ -85,14 +97,41 @@ public sealed class GameScreenTests(WindowFixture window)
     [WindowFact]
     public void AStageInPlayShowsEachBeadInItsOwnColour()
     {
-        using var loop = Boot(window);
-        AnswerConsent(loop);
-        GameDataManager.Instance!.ClientUserData.SelectedLevel = 1;
-        SceneManager.Instance!.ChangeScene(SceneType.INGAME);
-        FramesUntil(loop, () => GameManager.Instance!.IsPlaying && GameManager.Instance.GameBlockHandler.ListBlock.Count == 3, "a dealt hand");
-        Frames(loop, 60); // the hand's pop-in
-        var frame = Capture(loop, "in-play");
+        using var loop = BootIntoStage(window);
+        AssertTrayBeadsShow(Capture(loop, "in-play"));
+        Assert.Empty(window.TakeExceptions());
+    }
 
+    [WindowFact]
+    public void A_stage_resized_mid_game_shows_its_whole_board_and_tray_in_the_new_window()
+    {
+        using var loop = BootIntoStage(window);
+        try
+        {
+            // A wide window and then a narrow one: the tray fell off the bottom of the one, its outer blocks off the sides of the other.
+            foreach (var (w, h) in new[] { (800, 700), (300, 960) })
+            {
+                Raylib_cs.Raylib.SetWindowSize(w, h);
+                FramesUntil(loop, () => window.Backend.ScreenWidth == w && window.Backend.ScreenHeight == h, $"the window at {w} x {h}");
+                Frames(loop, 3);
+                var frame = Capture(loop, $"resized-{w}x{h}");
+                Assert.Equal((w, h), (frame.Width, frame.Height));
+                AssertTrayBeadsShow(frame);
+                AssertBoardShows(frame);
+                Assert.True(GameManager.Instance!.IsPlaying);
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.SetWindowSize(540, 960);
+            Frames(loop, 3);
+        }
+        Assert.Empty(window.TakeExceptions());
+    }
+
+    /// <summary>Each bead of each tray block is in the frame, in its own colour.</summary>
+    private static void AssertTrayBeadsShow(FrameImage frame)
+    {
         var atlas = FrameImage.Load(RepoPaths.Content("art", "board.png"));
         var camera = OrthoCamera.Main!;
         int checkedCells = 0;
@@ -105,11 +144,33 @@ public sealed class GameScreenTests(WindowFixture window)
             var source = sprite.Source;
             var expected = atlas.At(source.X + source.Width / 2, atlas.Height - (source.Y + source.Height * 0.62f));
             var at = camera.WorldToScreen(cell.Placement.WorldPosition - new Vector2(0, cell.Placement.WorldScale.Y * 0.12f * GameManager.Instance.BlockSize));
+            Assert.True(at.X >= 0 && at.X < frame.Width && at.Y >= 0 && at.Y < frame.Height, $"a bead of tray block {block.X} lies off the {frame.Width} x {frame.Height} frame at {at}");
             frame.AssertColor(at.X, at.Y, Rgba.FromBytes(expected.R, expected.G, expected.B), $"{cell.Data.BoardData.BoardType} bead of a tray block", 48);
             checkedCells++;
         }
         Assert.True(checkedCells >= 3);
-        Assert.Empty(window.TakeExceptions());
+    }
+
+    /// <summary>Every board cell lies inside the frame, above the advert banner.</summary>
+    private static void AssertBoardShows(FrameImage frame)
+    {
+        var camera = OrthoCamera.Main!;
+        float half = GameManager.Instance!.BlockSize / 2;
+        float bannerTop = BannerTop();
+        foreach (var cell in GameManager.Instance.GameBoardHandler.ListGridBoard)
+        {
+            var low = camera.WorldToScreen(cell.Placement.WorldPosition - new Vector2(half));
+            var high = camera.WorldToScreen(cell.Placement.WorldPosition + new Vector2(half));
+            Assert.True(low.X >= 0 && high.X <= frame.Width && low.Y >= bannerTop && high.Y <= frame.Height,
+                $"board cell {cell.X}, {cell.Y} at {low}-{high} is not whole in the {frame.Width} x {frame.Height} frame above the banner at {bannerTop}");
+        }
+    }
+
+    private static float BannerTop()
+    {
+        var strips = new List<BannerStrip>();
+        Platform.Objects.World.Current.FindAll(strips);
+        return strips.Last(s => s.IsLive).Strip!.ScreenRect.YMax;
     }
 
     [WindowFact]

@@ -49,13 +49,19 @@ public sealed class UserSaveData
         SoundVolume = store.GetFloat(SoundVolumeKey, 1f);
     }
 
-    /// <summary>Writes the reserved value, the day and the day's best; level and volume are not part of it.</summary>
+    /// <summary>
+    /// Writes the reserved value, the day and the day's best in one save, so a crash never leaves a
+    /// day with another day's best; level and volume are not part of it.
+    /// </summary>
     public void SaveSaveData()
     {
         var store = Store;
-        store.SetInt(ReservedKey, ReservedValue);
-        store.SetString(SavedDayKey, ((long)SavedDayTicks).ToString(CultureInfo.InvariantCulture));
-        store.SetInt(TodayBestKey, TodayBestScore);
+        store.Batch(() =>
+        {
+            store.SetInt(ReservedKey, ReservedValue);
+            store.SetString(SavedDayKey, ((long)SavedDayTicks).ToString(CultureInfo.InvariantCulture));
+            store.SetInt(TodayBestKey, TodayBestScore);
+        });
     }
 
     /// <summary>On a day other than the stored one, remembers today and zeroes the best, in memory only.</summary>

@@ -7,8 +7,9 @@ using Tavren.Manager;
 namespace Tavren;
 
 /// <summary>
-/// The level editor's scene; it runs only when the switcher's first scene names it. Its start loads
-/// the editor's two engine scenes, opens the editor screen and hands it to the game controller.
+/// The level editor's scene; it runs only when the switcher's first scene names it. Its start builds
+/// the text table, loads the editor's two engine scenes, opens the editor screen and hands it to the
+/// game controller.
 /// </summary>
 public sealed class MapToolScene : BaseScene
 {
@@ -30,6 +31,8 @@ public sealed class MapToolScene : BaseScene
     {
         // The atlases first: the editor screen takes its sprites from them when it is built.
         await AddressableManager.Instance!.Initailize();
+        // The text table too: the popups opened over the editor, the quit question first, show the game's texts.
+        GameDataManager.Instance!.Initailize();
         var assets = GameLoop.Current.Assets;
         await assets.LoadSceneAsync(m_sceneName, SceneLoadMode.Single);
         await assets.LoadSceneAsync(m_additiveSceneAddress, SceneLoadMode.Additive);

@@ -2,6 +2,7 @@ using Platform;
 using Platform.Assets;
 using Platform.Objects;
 using Platform.Tasks;
+using Platform.Ui;
 using Tavren.Manager;
 
 namespace Tavren;
@@ -20,6 +21,8 @@ public sealed class InGameScene : BaseScene
         await GameManager.Instance!.LoadData();
         await GameLoop.Current.Assets.LoadSceneAsync(m_sceneName, SceneLoadMode.Single);
         GameManager.Instance!.Initailize();
+        // The board is laid out and placed from the screen: a minimised window waits to be shown again.
+        if (!UiScreen.HasSize) await Wait.Until(static () => UiScreen.HasSize);
         await UiManager.Instance!.MakeUi(CanvasType.MAIN, UiAddresses.Stage, OnStageUiMade);
     }
 

@@ -14,7 +14,7 @@ namespace Tavren;
 /// A press on it makes it the tray's selected block (the input controller drags it); a release puts
 /// it back in its slot. It resets its centring whenever its object is switched off (back in the pool).
 /// </summary>
-public sealed class Block : Component, IPointerPressHandler, IPointerReleaseHandler
+public sealed partial class Block : Component, IPointerPressHandler, IPointerReleaseHandler
 {
     public CellGrid? m_grid;
     public WorldText? m_textDebug;
@@ -125,8 +125,16 @@ public sealed class Block : Component, IPointerPressHandler, IPointerReleaseHand
         m_tweenOnClick!.Rewind();
     }
 
+    /// <summary>Back to its tray slot with its picked-up look undone, as a release puts it.</summary>
+    public void ReturnToSlot()
+    {
+        Placement.WorldPosition = GameManager.Instance!.GameBlockHandler.GetGridPosition(X, Y);
+        m_tweenOnClick?.Rewind();
+    }
+
     public void Release()
     {
+        ClearNoFit();
         OffsetVector = Vector2.Zero;
         if (m_grid is not null) m_grid.Placement.LocalPosition = Vector2.Zero;
     }

@@ -13,9 +13,6 @@ namespace Tavren;
 /// </summary>
 public sealed class BlockHandler : Component
 {
-    /// <summary>How many hands a deal draws at most before it gives up looking for one that fits.</summary>
-    public const int MaxHandDraws = 64;
-
     public CellGrid? m_grid;
     private readonly List<Block> m_listBlock = new();
     public Block? SelectedBlock;
@@ -23,7 +20,7 @@ public sealed class BlockHandler : Component
     /// <summary>The slot backdrops, laid out with the slots; optional.</summary>
     public TraySlots? m_slots;
 
-    /// <summary>Whether the last deal found a hand with a shape that fits; false when every draw failed.</summary>
+    /// <summary>Whether the last deal found a hand with a shape that fits; false when no shape of the catalogue fits.</summary>
     public bool LastHandFits { get; private set; } = true;
 
     public IReadOnlyList<Block> ListBlock => m_listBlock;
@@ -64,27 +61,34 @@ public sealed class BlockHandler : Component
     }
 
     /// <summary>
-    /// A hand of different shapes of which at least one fits somewhere. After <see cref="MaxHandDraws"/>
-    /// draws without one it deals the last hand drawn and says so through <see cref="LastHandFits"/>.
+    /// A hand of different shapes of which at least one fits somewhere, drawn again until one comes.
+    /// When no shape of the catalogue fits anywhere no draw can succeed: it deals one hand all the same
+    /// and says so through <see cref="LastHandFits"/>.
     /// </summary>
     private List<BlockDataSo> PickPlaceableHand()
     {
         var data = GameDataManager.Instance!;
         var board = GameManager.Instance!.GameBoardHandler;
-        List<BlockDataSo> hand = [];
-        for (int draw = 0; draw < MaxHandDraws; draw++)
+        int n = Tuning.AnswerCount;
+        LastHandFits = n > 0 && AnyFits(board, data.LIST_BLOCK_DATA);
+        if (!LastHandFits)
         {
-            hand = data.GetRandomBlockData(Tuning.AnswerCount);
-            foreach (var shape in hand)
-            {
-                if (!board.CheckBlockNextInsert(shape.ListPosition, shape.GetCellCount())) continue;
-                LastHandFits = true;
-                return hand;
-            }
+            Log.Write($"No shape fits the board any more; dealing a hand of {n} blocks that cannot be played.");
+            return data.GetRandomBlockData(n);
         }
-        LastHandFits = false;
-        Log.Write($"No hand of {(int)Tuning.AnswerCount} blocks fits the board after {MaxHandDraws} draws; dealing the last one.");
-        return hand;
+        // Each draw holds the fitting shape with a chance of at least n in the catalogue's size.
+        while (true)
+        {
+            var hand = data.GetRandomBlockData(n);
+            if (AnyFits(board, hand)) return hand;
+        }
+    }
+
+    private static bool AnyFits(BoardHandler board, List<BlockDataSo> shapes)
+    {
+        foreach (var shape in shapes)
+            if (board.CheckBlockNextInsert(shape.ListPosition, shape.GetCellCount())) return true;
+        return false;
     }
 
     /// <summary>Deals a new hand once the tray is empty, then lets the game controller check the combo.</summary>

@@ -43,7 +43,11 @@ public sealed partial class BoardHandler : Component
     private static float CellSize => GameManager.Instance!.BlockSize;
 
     /// <summary>Hides every background cell's highlight, when any cell listens.</summary>
-    public void RaiseExitBoard() => ExitBoard?.Invoke();
+    public void RaiseExitBoard()
+    {
+        ExitBoard?.Invoke();
+        ClearClash();
+    }
 
     public void SetGridPosition(Vector2 position)
     {
@@ -187,13 +191,22 @@ public sealed partial class BoardHandler : Component
         list.Add(bead);
     }
 
-    /// <summary>A bead leaves the board (its removal animation has ended) and goes back to the cell pool.</summary>
+    /// <summary>
+    /// A bead leaves the board (its removal animation has ended) and goes back to the cell pool. Once the
+    /// game has ended it is destroyed instead: the pools were emptied for good, and the scene that holds
+    /// the board is about to go.
+    /// </summary>
     public void RemoveBoard(Board? bead)
     {
         if (bead is null) return;
         if (m_dicAnswerBoard.TryGetValue(bead.Data.BoardType, out var list)) list.Remove(bead);
         m_listAnswerBoard.Remove(bead);
-        GiveBack(bead);
+        if (GameManager.Instance is { IsPlaying: true }) GiveBack(bead);
+        else
+        {
+            ExitBoard -= bead.OnExitBoard;
+            bead.Object.Destroy();
+        }
     }
 
     /// <summary>Whether any block of the list fits somewhere; an empty list does.</summary>
@@ -239,8 +252,9 @@ public sealed partial class BoardHandler : Component
             if (cell is not null) list.Add(cell);
         }
         int n = shape.GetCellCount();
-        if (list.Count == 0) return;
         bool fits = list.Count == n;
+        ShowClash(block, x, y, fits);
+        if (list.Count == 0) return;
         for (int i = 0; i < list.Count; i++)
         {
             if (fits) list[i].OnEnterSuccessBoard();

@@ -59,6 +59,7 @@ public sealed partial class GameManager
     {
         m_gameSerial++;
         m_isDropRunning = false;
+        LetGoOfHeldBlock();
         SetInGamePosition();
         Level = (StageData ?? throw new InvalidOperationException("No stage was picked before the game start.")).Level;
         Score = 0;
@@ -67,7 +68,12 @@ public sealed partial class GameManager
         isGameFailed = false;
         if (m_gameHandler is { IsAlive: true } handler)
         {
-            handler.Initailize();
+            try { handler.Initailize(); }
+            catch
+            {
+                isPlaying = false; // a stage that cannot be built is not in play
+                throw;
+            }
             // A board on which no shape can ever fit gets no playable hand: end the game the usual way.
             if (!GameBlockHandler.LastHandFits) FailStage();
         }
@@ -114,8 +120,29 @@ public sealed partial class GameManager
     private void FailStage()
     {
         isGameFailed = true;
+        LetGoOfHeldBlock();
         m_inputController?.StartStageFailedFlow();
         RefreshGameUi();
+    }
+
+    /// <summary>
+    /// The block the player holds goes back to its slot and no cell stays aimed at: a game that ends or
+    /// starts leaves no selection and no drag for a later release to drop.
+    /// </summary>
+    private void LetGoOfHeldBlock()
+    {
+        m_inputController?.CancelDrag();
+        if (m_gameHandler is not { IsAlive: true } handler) return;
+        if (handler.BlockHandler is { IsAlive: true } tray)
+        {
+            if (tray.SelectedBlock is { IsAlive: true } held && tray.ListBlock.Contains(held)) held.ReturnToSlot();
+            tray.SelectedBlock = null;
+        }
+        if (handler.BoardHandler is { IsAlive: true } board)
+        {
+            board.SelectedBoard = null;
+            board.RaiseExitBoard();
+        }
     }
 
     private bool IsNoMoveLeft()

@@ -9,7 +9,7 @@ namespace Tavren;
 
 /// <summary>
 /// Fits the playfield to the screen: stretches the top panel over the unsafe band plus a margin,
-/// works out the cell edge so the board's columns span a share of the view width, and holds the
+/// works out the cell edge so the board's columns span a share of the play width, and holds the
 /// marker of the board's top edge.
 /// </summary>
 public sealed class GamePositionHandler : Component
@@ -26,13 +26,18 @@ public sealed class GamePositionHandler : Component
 
     protected override void OnStarted() => RefreshLayout();
 
+    /// <summary>
+    /// Lays the board out for the screen. A screen with no size (a minimised window) keeps the last
+    /// layout: there is nothing to fit, and dividing by it would spoil every size that follows.
+    /// </summary>
     public void RefreshLayout()
     {
+        if (!UiScreen.HasSize) return;
         var tuning = GameDataManager.Instance!.GAME_DATA;
         float inset = UiScreen.Height - UiScreen.SafeArea.Height;
         if (inset > 0 && m_rectTopStageUi is not null)
             m_rectTopStageUi.SizeDelta = new Vector2(0, inset + tuning.UiTopHigh);
-        BlockSize = ScreenToWorldLength(tuning.WidthRatio * UiScreen.Width / (float)(int)tuning.Colums);
+        BlockSize = ScreenToWorldLength(tuning.WidthRatio * PlayWidth / (float)(int)tuning.Colums);
         Log.Write("BlockSize - " + BlockSize.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -40,7 +45,22 @@ public sealed class GamePositionHandler : Component
     public float ScreenToWorldLength(float pixels)
     {
         var camera = GameManager.Instance!.MainCamera;
-        float s = camera.OrthographicSize;
+        // Half the view's height: the orthographic size, or more where the camera keeps a minimum width.
+        float s = camera.ViewHeight * 0.5f;
         return (s + s) * camera.Aspect / UiScreen.Width * pixels;
+    }
+
+    /// <summary>
+    /// The width of the largest part of the screen shaped like the screens' reference: the screen's
+    /// width, or less on a window wider than a phone, whose height then bounds the board and the tray
+    /// below it just as the score above them is bounded.
+    /// </summary>
+    private float PlayWidth
+    {
+        get
+        {
+            var reference = m_transformBoard?.Canvas?.ReferenceSize ?? UiCanvas.DefaultReferenceSize;
+            return MathF.Min(UiScreen.Width, reference.X * UiScreen.ScaleFactorFor(reference));
+        }
     }
 }

@@ -18,6 +18,9 @@ public class PlayerInputController
 
     public bool IsDragging => isDragging;
 
+    /// <summary>Forgets the press being held, so its release drops nothing.</summary>
+    public void CancelDrag() => isDragging = false;
+
     /// <summary>The lost-game sequence: the end sweep, a rewarded ad when one is ready, then the failed popup. Nobody awaits it.</summary>
     public virtual void StartStageFailedFlow() => StageFailedFlow().Forget();
 
@@ -33,13 +36,24 @@ public class PlayerInputController
         else if (input.PointerUp)
         {
             isDragging = false;
-            game.InsertBlock();
+            // Behind a popup the release only puts the block back in its slot (its own release did that).
+            if (!IsBoardCovered()) game.InsertBlock();
             game.GameBlockHandler.SelectedBlock = null;
             var board = game.GameBoardHandler;
             board.SelectedBoard = null;
             board.RaiseExitBoard();
         }
         if (isDragging) DragSelectedBlock(game, input.PointerPosition);
+    }
+
+    /// <summary>Whether a popup is shown over the board.</summary>
+    private static bool IsBoardCovered()
+    {
+        if (UiManager.Instance?.m_popupCanvas is not { Object.IsAlive: true } canvas) return false;
+        var popups = canvas.Children;
+        for (int i = 0; i < popups.Count; i++)
+            if (popups[i].Object.ActiveSelf) return true;
+        return false;
     }
 
     private void DragSelectedBlock(GameManager game, System.Numerics.Vector2 pointer)

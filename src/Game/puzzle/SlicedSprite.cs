@@ -13,6 +13,7 @@ public sealed class SlicedSprite : Component
 {
     private readonly SpriteDrawer[] _pieces = new SpriteDrawer[9];
     private Sprite? _source;
+    private float _corner;
 
     public int SortingOrder { get; set; }
 
@@ -40,12 +41,15 @@ public sealed class SlicedSprite : Component
             _pieces[i] = piece.AddComponent(new SpriteDrawer { SortingOrder = SortingOrder, Color = Color });
         }
         Cut();
+        // A size asked for before the pieces existed (an engine scene's build) is laid out now.
+        SetSize(Size, _corner);
     }
 
     /// <summary>Lays the pieces out for a box of <paramref name="size"/> world units with corners <paramref name="corner"/> units wide.</summary>
     public void SetSize(Vector2 size, float corner)
     {
         Size = size;
+        _corner = corner;
         if (_pieces[0] is null) return;
         corner = MathF.Min(corner, MathF.Min(size.X, size.Y) * 0.5f);
         bool whole = _source is null || !_source.IsSliced;
@@ -82,7 +86,7 @@ public sealed class SlicedSprite : Component
         if (s is null || !s.IsSliced)
         {
             for (int i = 0; i < 9; i++) _pieces[i].Sprite = i == 4 ? s : null;
-            SetSize(Size, 0);
+            SetSize(Size, _corner);
             return;
         }
         var r = s.Source;

@@ -24,8 +24,7 @@ public sealed partial class AdOverlay
         look.Backdrop(Object, Rgba.FromHex("#141A33"));
         var centre = new Vector2(0.5f, 0.5f);
         var panel = look.Image(Object, "Panel", "Ui_Panel_Popup", centre, Vector2.Zero, new Vector2(900, 900)).Object;
-        string title = AdsPackage.Describe(Kind);
-        look.Label(panel, "Title", char.ToUpperInvariant(title[0]) + title[1..], 68, ServiceLook.Ink,
+        look.Label(panel, "Title", Heading(Kind), 68, ServiceLook.Ink,
             new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(760, 110));
         look.Label(panel, "Note", "A local stand-in ad: no ad network is reached and nothing is sold.", 40, ServiceLook.Ink,
             centre, new Vector2(0, 90), new Vector2(740, 200));
@@ -50,6 +49,9 @@ public sealed partial class AdOverlay
         string left = second.ToString(CultureInfo.InvariantCulture);
         _countdown.Text = Kind == AdKind.Interstitial
             ? second > 0 ? $"You can close it in {left} s" : "You can close it now"
-            : second > 0 ? $"Reward in {left} s (closing now skips it)" : "Watched to the end";
+            : second > 0 ? $"The ad ends in {left} s. You can close it at any time." : "The ad has ended";
     }
+
+    // What the player reads: the game grants nothing for watching, so no word here speaks of a reward.
+    private static string Heading(AdKind kind) => kind == AdKind.RewardedVideo ? "Video ad" : "Advertisement";
 }

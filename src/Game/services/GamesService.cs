@@ -40,6 +40,9 @@ public sealed class GamesService
     /// <summary>Server-side codes asked for so far.</summary>
     public int ServerCodeRequests { get; private set; }
 
+    /// <summary>Whether the last request for a server code asked for a fresh one.</summary>
+    public bool LastCodeRequestForcedRefresh { get; private set; }
+
     public LeaderboardFile Leaderboard { get; }
 
     /// <summary>The leaderboard screen while it is open.</summary>
@@ -74,6 +77,7 @@ public sealed class GamesService
         ArgumentNullException.ThrowIfNull(callback);
         RequireActive();
         ServerCodeRequests++;
+        LastCodeRequestForcedRefresh = forceRefresh;
         Later(() =>
         {
             if (!LocalUserSignedIn) { callback(string.Empty); return; }

@@ -1,5 +1,6 @@
 using Platform.Storage;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Platform.Logging;
@@ -8,14 +9,26 @@ namespace Tavren.Services;
 
 /// <summary>
 /// The local leaderboard: a small JSON file, <c>{"boards":{"ID":[{"score":120,"date":"2026-06-01T12:00:00"}]}}</c>,
-/// best first. It is read afresh each time, so the file is the only state. A missing or unreadable
-/// file reads as empty: the leaderboard is a nicety and must never stop play.
+/// best first. It is read afresh each time, so the file is the only state. A missing file reads as
+/// empty. An unreadable one (junk, a bad entry, a folder or device in its place, a huge file) reads as
+/// empty too, with one log line, and is kept aside as <c>leaderboard.json.bad-&lt;time&gt;</c>, so the
+/// next report starts a new board and never writes over the scores it could not read. The leaderboard
+/// is a nicety and must never stop play.
 /// </summary>
-public sealed class LeaderboardFile(string path)
+public sealed class LeaderboardFile
 {
     private const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss";
 
-    public string Path { get; } = path;
+    // Why the file in place could be neither read nor moved aside; until it goes, nothing writes over it.
+    private string? _notOurs;
+
+    public LeaderboardFile(string path)
+    {
+        Path = path;
+        DurableFile.RemoveLeftovers(path);
+    }
+
+    public string Path { get; }
 
     /// <summary>The best <paramref name="count"/> reports of one leaderboard, best first.</summary>
     public IReadOnlyList<LeaderboardEntry> Best(string board, int count)
@@ -34,6 +47,7 @@ public sealed class LeaderboardFile(string path)
         Order(entries);
         if (entries.Count > ServiceSettings.LeaderboardKeep)
             entries.RemoveRange(ServiceSettings.LeaderboardKeep, entries.Count - ServiceSettings.LeaderboardKeep);
+        if (_notOurs is not null) throw new IOException($"the file in place could not be read nor moved aside ({_notOurs})");
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
         DurableFile.WriteAllText(Path, Write(boards));
     }
@@ -44,21 +58,38 @@ public sealed class LeaderboardFile(string path)
 
     private Dictionary<string, List<LeaderboardEntry>> Read()
     {
-        var boards = new Dictionary<string, List<LeaderboardEntry>>(StringComparer.Ordinal);
-        string text;
-        try
+        var outcome = BoundedFile.TryRead(Path, BoundedFile.DefaultMaxBytes, out var bytes, out var problem);
+        if (outcome == FileReadOutcome.Missing)
         {
-            if (!File.Exists(Path)) return boards;
-            text = File.ReadAllText(Path);
+            _notOurs = null;
+            return NewBoards();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (outcome == FileReadOutcome.Read && TryParse(bytes, out var boards, out problem))
         {
-            Log.Write($"The leaderboard file {Path} cannot be read ({e.Message}); it counts as empty.");
+            _notOurs = null;
             return boards;
         }
+        if (_notOurs is null)
+        {
+            // Out of the way, so the next report starts afresh instead of writing over what was there.
+            if (!SetAside.TryMove(Path, out var aside)) _notOurs = problem;
+            Log.Write($"The leaderboard file {Path} could not be read ({problem}); {aside}; the board starts empty.");
+        }
+        return NewBoards();
+    }
+
+    private static Dictionary<string, List<LeaderboardEntry>> NewBoards() => new(StringComparer.Ordinal);
+
+    private static bool TryParse(byte[] bytes, out Dictionary<string, List<LeaderboardEntry>> boards, out string problem)
+    {
+        boards = NewBoards();
+        problem = "";
         try
         {
-            if (JsonNode.Parse(text)?["boards"] is not JsonObject root) throw new FormatException("it has no \"boards\" object");
+            // Read as the whole-file text reader did: a byte-order mark is skipped, broken bytes are let through.
+            string text = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+            if (JsonNode.Parse(text)?["boards"] is not JsonObject root)
+                throw new FormatException("it has no \"boards\" object");
             foreach (var (name, list) in root)
             {
                 if (list is not JsonArray items) throw new FormatException($"board '{name}' is not a list");
@@ -67,12 +98,13 @@ public sealed class LeaderboardFile(string path)
                 Order(entries);
                 boards[name] = entries;
             }
-            return boards;
+            return true;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
         {
-            Log.Write($"The leaderboard file {Path} is not readable ({e.Message}); it counts as empty.");
-            return new Dictionary<string, List<LeaderboardEntry>>(StringComparer.Ordinal);
+            boards = NewBoards();
+            problem = e.Message.ReplaceLineEndings(" ");
+            return false;
         }
     }
 

@@ -30,6 +30,11 @@ internal sealed class ServiceLook
             var font = Path.Combine(ContentPaths.Fonts, GameEntry.FontFile);
             if (File.Exists(font)) Font = FontAsset.Load(loop.Backend, font);
         }
+        catch (Exception e) when (e is InvalidDataException or FileNotFoundException)
+        {
+            // A damaged font or its missing picture: the game's start has said so once already, and every
+            // screen uses the default font.
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Write($"The services' screens use the default font: {e.Message}");

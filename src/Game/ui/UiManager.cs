@@ -1,14 +1,16 @@
 using Platform;
 using Platform.Objects;
 using Platform.Tasks;
+using Tavren.Services;
 using Tavren.Ui;
 
 namespace Tavren.Manager;
 
 /// <summary>
 /// Opens every screen and popup by address, keeps given-back ones for reuse under their object names,
-/// keeps the stack of open popups (only the top one shown) and answers the back key each frame: it
-/// closes the top popup, or with none open asks whether to quit.
+/// keeps the stack of open popups (only the top one shown) and answers the back key each frame. The key
+/// acts on the front-most screen only: a screen of the services above the game takes it first; then it
+/// closes the top popup, or with nothing covering the game asks whether to quit.
 /// <para>Given-back objects are detached roots, so each is made persistent: a single-mode engine-scene
 /// load would otherwise destroy the pool's contents.</para>
 /// </summary>
@@ -83,6 +85,7 @@ public sealed class UiManager : Singleton<UiManager>
     protected override void OnFrame()
     {
         if (!GameLoop.Current.Input.BackDown) return;
+        if (ServiceScreens.TakeBackKey()) return;
         if (m_stackPopup.Count > 0) CloasePopupUi();
         else OpenQuitConfirm();
     }

@@ -7,7 +7,9 @@ namespace Platform.Camera;
 /// <summary>
 /// A flat camera: it looks at its object's world position (the centre of the view) and shows
 /// <see cref="OrthographicSize"/> world units above and below it; the width follows the screen's aspect.
-/// The camera's own rotation and scale are not used. Screen points are pixels, origin bottom-left, y up.
+/// With <see cref="MinAspect"/> set, a screen narrower than that keeps the view's width and shows more
+/// below instead. The camera's own rotation and scale are not used. Screen points are pixels, origin
+/// bottom-left, y up.
 /// </summary>
 public sealed class OrthoCamera : Component
 {
@@ -15,6 +17,14 @@ public sealed class OrthoCamera : Component
 
     /// <summary>Half the view's height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
+
+    /// <summary>
+    /// The narrowest view, as width over height; 0 lets the width follow any screen. On a narrower
+    /// screen the view keeps 2 x <see cref="OrthographicSize"/> x MinAspect of width and grows taller
+    /// downwards from its top edge, where the screens' layouts hang from, so what is laid out for that
+    /// shape stays whole and in place.
+    /// </summary>
+    public float MinAspect { get; set; }
 
     /// <summary>Marks the camera <see cref="Main"/> returns before any other.</summary>
     public bool IsMain { get; set; }
@@ -46,11 +56,11 @@ public sealed class OrthoCamera : Component
     /// <summary>Screen width over height, from the running loop's backend.</summary>
     public float Aspect => AspectOf(CurrentScreen);
 
-    /// <summary>The view's height in world units: twice the orthographic size.</summary>
-    public float ViewHeight => OrthographicSize * 2f;
+    /// <summary>The view's height in world units on the current screen: twice the orthographic size, or more on a screen narrower than <see cref="MinAspect"/>.</summary>
+    public float ViewHeight => ViewRectOn(CurrentScreen).Height;
 
     /// <summary>The view's width in world units on the current screen.</summary>
-    public float ViewWidth => ViewHeight * Aspect;
+    public float ViewWidth => ViewRectOn(CurrentScreen).Width;
 
     /// <summary>The world rectangle the view shows on the current screen.</summary>
     public RectF ViewRect => ViewRectOn(CurrentScreen);
@@ -64,12 +74,22 @@ public sealed class OrthoCamera : Component
 
     public RectF ViewRectOn(Vector2 screen)
     {
-        float h = ViewHeight, w = h * AspectOf(screen);
+        float h = OrthographicSize * 2f, aspect = AspectOf(screen), w = h * aspect;
         var c = Placement.WorldPosition;
-        return new RectF(c.X - w / 2, c.Y - h / 2, w, h);
+        float top = c.Y + h / 2;
+        if (aspect < MinAspect)
+        {
+            w = h * MinAspect;
+            h = w / aspect;
+        }
+        return new RectF(c.X - w / 2, top - h, w, h);
     }
 
-    public float PixelsPerUnitOn(Vector2 screen) => OrthographicSize > 0 ? screen.Y / ViewHeight : 0f;
+    public float PixelsPerUnitOn(Vector2 screen)
+    {
+        float h = ViewRectOn(screen).Height;
+        return h > 0 ? screen.Y / h : 0f;
+    }
 
     /// <summary>Turns a screen point into a world point for a screen of <paramref name="screen"/> pixels.</summary>
     public Vector2 ScreenToWorld(Vector2 screenPoint, Vector2 screen)
@@ -91,7 +111,7 @@ public sealed class OrthoCamera : Component
 
     protected override void OnDisabled() => s_live.Remove(this);
 
-    private static float AspectOf(Vector2 screen) => screen.Y > 0 ? screen.X / screen.Y : 1f;
+    private static float AspectOf(Vector2 screen) => screen.X > 0 && screen.Y > 0 ? screen.X / screen.Y : 1f;
 
     private static Vector2 CurrentScreen
     {

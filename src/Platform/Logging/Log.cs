@@ -1,13 +1,18 @@
+using System.Text;
+
 namespace Platform.Logging;
 
 /// <summary>
 /// The one-level log. Lines go to the log file (when one is open), to standard error and to any
-/// listener; the test host listens to collect what a run wrote.
+/// listener; the test host listens to collect what a run wrote. The log never throws at the game: a
+/// line the file cannot take (a full disk) is dropped from it, and that is said once on standard error.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
-    private static StreamWriter? s_file;
+    private static FileStream? s_file;
+    private static string? s_path;
+    private static bool s_writeFailed;
 
     /// <summary>Raised for every line, after it is written. The exception is set for <see cref="Exception"/>.</summary>
     public static event Action<string, Exception?>? Written;
@@ -17,45 +22,76 @@ public static class Log
 
     public static void Write(string text) => Emit(text, null);
 
-    /// <summary>Writes an exception with its full text: type, message, inner exceptions and stack.</summary>
+    /// <summary>
+    /// Writes an exception with its full text (type, message, inner exceptions and stack) to the file
+    /// and the listeners; the player's terminal gets its type and message on one line.
+    /// </summary>
     public static void Exception(Exception exception) => Emit(exception.ToString(), exception);
 
+    /// <summary>
+    /// Sends the lines to <paramref name="path"/> from now on. A log already there, the run before's,
+    /// is kept beside it as <c>NAME.previous.log</c> (replacing the one before that), so a relaunch
+    /// after a crash does not erase what the crash wrote.
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
-            s_file?.Dispose();
-            s_file = null;
+            CloseFileLocked();
+            s_path = path;
+            s_writeFailed = false;
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-                s_file = new StreamWriter(stream) { AutoFlush = true };
+                // A run before's log that cannot be moved is written after, never cut.
+                var mode = TryKeepPrevious(path) ? FileMode.Create : FileMode.Append;
+                // Unbuffered: a line that cannot be written fails at once and is dropped, and nothing is
+                // left over for the close to fail on.
+                s_file = new FileStream(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // No log file is no reason to stop the game; standard error still gets every line.
-                if (ToStandardError) Console.Error.WriteLine($"Log file {path} cannot be written: {e.Message}");
+                if (ToStandardError) ToError($"Log file {path} cannot be written: {e.Message}");
             }
         }
     }
 
+    /// <summary>Where the run before's log is kept when a new one is opened at <paramref name="path"/>.</summary>
+    private static string PreviousPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + ".previous" + Path.GetExtension(path));
+
     public static void CloseFile()
     {
-        lock (Gate)
+        lock (Gate) CloseFileLocked();
+    }
+
+    private static bool TryKeepPrevious(string path)
+    {
+        try
         {
-            s_file?.Dispose();
-            s_file = null;
+            if (File.Exists(path)) File.Move(path, PreviousPath(path), overwrite: true);
+            return true;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static void CloseFileLocked()
+    {
+        try { s_file?.Dispose(); }
+        catch (IOException) { }
+        s_file = null;
     }
 
     private static void Emit(string text, Exception? exception)
     {
         lock (Gate)
         {
-            try { s_file?.WriteLine(text); }
-            catch (IOException) { }
-            if (ToStandardError) Console.Error.WriteLine(text);
+            WriteToFile(text);
+            if (ToStandardError) ToError(exception is null ? text : OneLine(exception));
         }
         var listeners = Written;
         if (listeners is null) return;
@@ -65,8 +101,33 @@ public static class Log
             try { ((Action<string, Exception?>)listener)(text, exception); }
             catch (Exception e)
             {
-                if (ToStandardError) Console.Error.WriteLine($"A log listener failed: {e}");
+                if (ToStandardError) ToError($"A log listener failed: {OneLine(e)}");
             }
         }
+    }
+
+    private static string OneLine(Exception e) => $"{e.GetType().FullName}: {e.Message.ReplaceLineEndings(" ")}";
+
+    private static void WriteToFile(string text)
+    {
+        if (s_file is null) return;
+        try
+        {
+            s_file.Write(Encoding.UTF8.GetBytes(text + Environment.NewLine));
+        }
+        catch (IOException e)
+        {
+            // A full or failing disk: the line is dropped, and said once, never thrown at the game.
+            if (s_writeFailed) return;
+            s_writeFailed = true;
+            if (ToStandardError) ToError($"Log file {s_path} cannot be written ({e.Message}); lines that fail are dropped from it.");
+        }
+    }
+
+    // Standard error may sit on a full disk as well.
+    private static void ToError(string text)
+    {
+        try { Console.Error.WriteLine(text); }
+        catch (IOException) { }
     }
 }

@@ -19,8 +19,8 @@ namespace Platform;
 /// presses and releases to colliders and UI;</item>
 /// <item>starts: components that became live get their started hook;</item>
 /// <item>frame updates;</item>
-/// <item>continuations: due waits resume, then work posted to the main-thread context runs;</item>
 /// <item>tweens (<see cref="LoopPhase.Tweens"/> services);</item>
+/// <item>continuations: due waits resume, then work posted to the main-thread context runs;</item>
 /// <item>end-of-frame destruction;</item>
 /// <item>drawing (<see cref="LoopPhase.Draw"/> services), between the backend's begin and end.</item>
 /// </list>
@@ -106,10 +106,12 @@ public sealed class GameLoop : IDisposable
         World.RunStarts();
         World.RunFrame();
 
+        // Tweens before the waits: an animation and a wait of at least its length, begun in one
+        // frame, end in the same frame or the animation first, however long the frames are.
+        RunServices(LoopPhase.Tweens);
+
         Scheduler.RunDue();
         Context.Drain();
-
-        RunServices(LoopPhase.Tweens);
 
         World.RunDestroys();
 

@@ -29,6 +29,9 @@ public sealed class FontAsset(int handle, int baseSize, string path, GlyphAtlas?
         {
             if (fonts.TryGetValue(full, out var loaded)) return loaded;
             var atlas = GlyphAtlas.Read(full);
+            // The native image reader trusts the file: a damaged picture must not reach it.
+            var (width, height) = PngFile.Check(atlas.TexturePath);
+            atlas.CheckInside(width, height);
             var font = new FontAsset(backend.LoadFont(atlas), atlas.Size, full, atlas);
             fonts.Add(full, font);
             return font;

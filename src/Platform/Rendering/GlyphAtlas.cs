@@ -13,8 +13,11 @@ public sealed class GlyphAtlas
 {
     private readonly HashSet<int> _codepoints;
 
-    private GlyphAtlas(string texturePath, int size, int spread, Glyph[] glyphs)
+    private readonly string _indexFile;
+
+    private GlyphAtlas(string indexPath, string texturePath, int size, int spread, Glyph[] glyphs)
     {
+        _indexFile = Path.GetFileName(indexPath);
         TexturePath = texturePath;
         Size = size;
         Spread = spread;
@@ -34,6 +37,17 @@ public sealed class GlyphAtlas
 
     /// <summary>Whether the atlas has the character: one it has not is drawn as a question mark.</summary>
     public bool Holds(int codepoint) => _codepoints.Contains(codepoint);
+
+    /// <summary>Every glyph's box lies inside a texture of this size.</summary>
+    public void CheckInside(int width, int height)
+    {
+        foreach (var g in Glyphs)
+        {
+            if (g.X >= 0 && g.Y >= 0 && g.Width >= 0 && g.Height >= 0 && g.X + g.Width <= width && g.Y + g.Height <= height) continue;
+            throw new InvalidDataException(
+                $"{_indexFile}: the glyph of U+{g.Codepoint:X4} ({g.X}, {g.Y}, {g.Width} x {g.Height}) lies outside {Path.GetFileName(TexturePath)} ({width} x {height})");
+        }
+    }
 
     /// <summary>Reads an index; one that is not as described throws <see cref="InvalidDataException"/>.</summary>
     public static GlyphAtlas Read(string indexPath)
@@ -59,6 +73,6 @@ public sealed class GlyphAtlas
                 g.GetProperty("w").GetInt32(), g.GetProperty("h").GetInt32(), g.GetProperty("dx").GetInt32(),
                 g.GetProperty("dy").GetInt32(), g.GetProperty("advance").GetInt32()));
         if (glyphs.Count == 0) throw new InvalidDataException($"{indexPath}: the atlas has no glyphs.");
-        return new GlyphAtlas(Path.Combine(Path.GetDirectoryName(indexPath)!, texture), size, spread, glyphs.ToArray());
+        return new GlyphAtlas(indexPath, Path.Combine(Path.GetDirectoryName(indexPath)!, texture), size, spread, glyphs.ToArray());
     }
 }

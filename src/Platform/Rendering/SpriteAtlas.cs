@@ -1,14 +1,11 @@
 using System.Runtime.CompilerServices;
-using System.Text.Json;
 using Platform.Backend;
-using Platform.Mathx;
 
 namespace Platform.Rendering;
 
 /// <summary>
-/// One texture and its named regions, read from a JSON index beside the PNG:
-/// <c>{"name":"board","texture":"board.png","sprites":[{"name":"X","x":0,"y":0,"w":64,"h":64,"border":[l,b,r,t]}]}</c>
-/// (<c>border</c> optional). An index loads once per backend: a second load of the same file hands back
+/// One texture and its named regions, read from a JSON index beside the PNG (see <see cref="AtlasIndex"/>;
+/// <c>border</c> optional). An index loads once per backend: a second load of the same file hands back
 /// the atlas already loaded, so its texture is not uploaded twice.
 /// </summary>
 public sealed class SpriteAtlas
@@ -45,22 +42,9 @@ public sealed class SpriteAtlas
 
     private static SpriteAtlas LoadNew(IBackend backend, string indexPath)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllBytes(indexPath));
-        var root = doc.RootElement;
-        string name = root.GetProperty("name").GetString() ?? throw new InvalidDataException($"{indexPath}: the atlas has no name.");
-        string textureFile = root.GetProperty("texture").GetString() ?? throw new InvalidDataException($"{indexPath}: no texture.");
-        var texture = backend.LoadTexture(Path.Combine(Path.GetDirectoryName(indexPath)!, textureFile));
-        var atlas = new SpriteAtlas(name, texture);
-        foreach (var s in root.GetProperty("sprites").EnumerateArray())
-        {
-            string spriteName = s.GetProperty("name").GetString()!;
-            var rect = new RectF(s.GetProperty("x").GetSingle(), s.GetProperty("y").GetSingle(),
-                s.GetProperty("w").GetSingle(), s.GetProperty("h").GetSingle());
-            var border = (0f, 0f, 0f, 0f);
-            if (s.TryGetProperty("border", out var b) && b.GetArrayLength() == 4)
-                border = (b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
-            atlas._sprites.TryAdd(spriteName, new Sprite(spriteName, atlas, rect, border));
-        }
+        var index = AtlasIndex.Read(indexPath);
+        var atlas = new SpriteAtlas(index.Name, backend.LoadTexture(index.TexturePath));
+        foreach (var r in index.Regions) atlas._sprites.Add(r.Name, new Sprite(r.Name, atlas, r.Rect, r.Border));
         return atlas;
     }
 }

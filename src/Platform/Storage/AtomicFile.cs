@@ -12,12 +12,13 @@ internal static class AtomicFile
     /// <summary>Throws on failure, after removing the temporary file; the old file is then untouched.</summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes)
     {
-        string temp = path + TempSuffix;
+        // A name of its own, so two writers of one file never share, or delete, each other's temporary file.
+        string temp = $"{path}.{Environment.ProcessId}-{Random.Shared.Next():x8}{TempSuffix}";
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         try
         {
             // Unbuffered, so a full disk fails here rather than later in Dispose.
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -31,8 +32,22 @@ internal static class AtomicFile
         }
     }
 
-    /// <summary>Removes a temporary file left by a run that died while writing.</summary>
-    public static void RemoveLeftover(string path) => TryDelete(path + TempSuffix);
+    /// <summary>
+    /// Removes the temporary files a run that died while writing <paramref name="path"/> left, under
+    /// today's names and the older fixed one. Only for a folder no other copy of the game is writing in.
+    /// </summary>
+    public static void RemoveLeftovers(string path)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string name = Path.GetFileName(path);
+        TryDelete(path + TempSuffix);
+        try
+        {
+            foreach (var leftover in Directory.EnumerateFiles(folder, $"{name}.*{TempSuffix}"))
+                TryDelete(leftover);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 
     private static void TryDelete(string file)
     {

@@ -17,5 +17,8 @@ public static class DurableFile
         FolderFlush.TryFlush(Path.GetDirectoryName(Path.GetFullPath(path))!, out _);
     }
 
+    /// <summary>Removes the temporary files a run killed while writing <paramref name="path"/> left behind.</summary>
+    public static void RemoveLeftovers(string path) => AtomicFile.RemoveLeftovers(path);
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 }

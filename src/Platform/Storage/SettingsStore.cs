@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.Logging;
 
 namespace Platform.Storage;
@@ -9,10 +8,13 @@ namespace Platform.Storage;
 /// temporary file, flushed, renamed over the old one, and the folder is flushed too, so a crash or
 /// power cut leaves either the old file or the new one, never a mix.
 /// <para>Nothing here throws at the game. A missing file gives defaults. An unreadable one gives
-/// defaults too, is kept aside as <c>settings.json.bad-&lt;time&gt;</c> and is logged. When the folder
-/// cannot be written (read-only, full, missing), the values live on in memory, the old file stays as it
-/// was, and each kind of failure is logged once.</para>
+/// defaults too, is kept aside as <c>settings.json.bad-&lt;time&gt;</c> and is logged; one that cannot
+/// be moved is never written over. Only a regular file of a sane size is read: a folder, FIFO or
+/// device in its place is unreadable. When the folder cannot be written (read-only, full, missing),
+/// the values live on in memory, the old file stays as it was, and each kind of failure is logged once.</para>
 /// <para>A value read as another type than it was stored with gives the default.</para>
+/// <para>Changes made inside <see cref="Batch"/> reach the file in one save: a crash leaves all of
+/// them or none.</para>
 /// </summary>
 public sealed class SettingsStore
 {
@@ -24,6 +26,13 @@ public sealed class SettingsStore
 
     // False after a failed save: the next change writes even when it sets a value already held.
     private bool _fileMatches = true;
+
+    // Set when an unreadable file could not be moved aside: it is never written over.
+    private bool _fileNotOurs;
+
+    // Inside a batch, changes wait for its end to be saved.
+    private int _batchDepth;
+    private bool _batchChanged;
 
     public SettingsStore(string folder)
     {
@@ -67,7 +76,42 @@ public sealed class SettingsStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            if (_values.Remove(key) || !_fileMatches) Save();
+            if (_values.Remove(key) || !_fileMatches) Changed();
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="changes"/>, which sets or deletes values on this store, and saves them
+    /// together once it returns. When it throws, none of its changes are kept.
+    /// </summary>
+    public void Batch(Action changes)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        lock (_gate)
+        {
+            if (_batchDepth > 0)
+            {
+                changes();
+                return;
+            }
+            var before = new Dictionary<string, SettingValue>(_values, StringComparer.Ordinal);
+            _batchDepth = 1;
+            _batchChanged = false;
+            try
+            {
+                changes();
+            }
+            catch
+            {
+                _values.Clear();
+                foreach (var (key, value) in before) _values[key] = value;
+                throw;
+            }
+            finally
+            {
+                _batchDepth = 0;
+            }
+            if (_batchChanged) Save();
         }
     }
 
@@ -84,12 +128,25 @@ public sealed class SettingsStore
         {
             if (_fileMatches && _values.TryGetValue(key, out var held) && held.Equals(value)) return;
             _values[key] = value;
-            Save();
+            Changed();
         }
+    }
+
+    private void Changed()
+    {
+        if (_batchDepth > 0) _batchChanged = true;
+        else Save();
     }
 
     private void Save()
     {
+        if (_fileNotOurs)
+        {
+            _fileMatches = false;
+            ReportOnce("not-ours",
+                $"Settings are not saved to {FilePath}: the file there could not be read nor moved aside; the values are kept in memory for this run.");
+            return;
+        }
         try
         {
             AtomicFile.Replace(FilePath, SettingsFile.Write(_values));
@@ -98,7 +155,8 @@ public sealed class SettingsStore
         catch (Exception e)
         {
             _fileMatches = false;
-            ReportOnce($"save:{e.GetType().Name}:{e.Message}",
+            // By kind, not message: the message names a temporary file of its own each time.
+            ReportOnce($"save:{e.GetType().Name}:{e.HResult}",
                 $"Settings could not be saved to {FilePath} ({e.Message}); the values are kept in memory for this run.");
             return;
         }
@@ -109,42 +167,16 @@ public sealed class SettingsStore
 
     private Dictionary<string, SettingValue> Load()
     {
-        AtomicFile.RemoveLeftover(FilePath);
-        string problem;
-        try
+        AtomicFile.RemoveLeftovers(FilePath);
+        var outcome = BoundedFile.TryRead(FilePath, SettingsFile.MaxBytes, out var bytes, out var problem);
+        if (outcome == FileReadOutcome.Read && SettingsFile.TryRead(bytes, out var values, out problem)) return values;
+        if (outcome != FileReadOutcome.Missing)
         {
-            var info = new FileInfo(FilePath);
-            if (!info.Exists) return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-            if (info.Length > SettingsFile.MaxBytes)
-                problem = $"it is {info.Length} bytes long";
-            else if (SettingsFile.TryRead(File.ReadAllBytes(FilePath), out var values, out problem))
-                return values;
+            // Moved out of the way, so it can be looked at and no save writes over it.
+            _fileNotOurs = !SetAside.TryMove(FilePath, out var aside);
+            Log.Write($"Settings file {FilePath} could not be read ({problem}); {aside}; starting from defaults.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
-        }
-        KeepAside(problem);
         return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-    }
-
-    /// <summary>Moves an unreadable file out of the way, so it can be looked at and is not overwritten.</summary>
-    private void KeepAside(string problem)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string aside = $"{FilePath}.bad-{stamp}";
-        for (int n = 2; File.Exists(aside) && n < 1000; n++) aside = $"{FilePath}.bad-{stamp}-{n}";
-        string outcome;
-        try
-        {
-            File.Move(FilePath, aside);
-            outcome = $"it was kept as {Path.GetFileName(aside)}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            outcome = $"it could not be moved aside ({e.Message})";
-        }
-        Log.Write($"Settings file {FilePath} could not be read ({problem}); {outcome}; starting from defaults.");
     }
 
     private void ReportOnce(string kind, string line)

@@ -33,6 +33,12 @@ public sealed class UiImage : UiVisual
     /// <summary>Draw the sprite at its own aspect ratio, as large as fits, centred in the rectangle.</summary>
     public bool KeepAspect { get; set; }
 
+    /// <summary>
+    /// Draw the sprite at its own aspect ratio, as small as covers the rectangle, centred: what reaches past
+    /// the rectangle is cut off, as a full-screen backdrop needs in a window of another shape.
+    /// </summary>
+    public bool CoverAspect { get; set; }
+
     /// <summary>Size of a sliced sprite's edges, in reference units per sprite pixel.</summary>
     public float BorderScale { get; set; } = 1f;
 
@@ -60,6 +66,7 @@ public sealed class UiImage : UiVisual
         }
         if (KeepAspect) rect = FitAspect(rect, sprite.Source.Size.X / sprite.Source.Size.Y);
         var clip = FillRegion(rect);
+        if (CoverAspect) rect = CoverRect(rect, sprite.Source.Size.X / sprite.Source.Size.Y);
         if (sprite.IsSliced)
             SpriteCutter.DrawSliced(context.Backend, sprite, rect, clip,
                 MathF.Abs(frame.ToScreen.Sx) * BorderScale, MathF.Abs(frame.ToScreen.Sy) * BorderScale, color);
@@ -79,6 +86,15 @@ public sealed class UiImage : UiVisual
         }
         float h = r.Height * f;
         return new RectF(r.X, FillFromEnd ? r.YMax - h : r.Y, r.Width, h);
+    }
+
+    private static RectF CoverRect(RectF r, float aspect)
+    {
+        if (!(aspect > 0) || r.Height <= 0) return r;
+        float w = r.Width, h = r.Height;
+        if (w / h > aspect) h = w / aspect;
+        else w = h * aspect;
+        return new RectF(r.X + (r.Width - w) / 2, r.Y + (r.Height - h) / 2, w, h);
     }
 
     private static RectF FitAspect(RectF r, float aspect)

@@ -16,6 +16,9 @@ public static class UiScreen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>False while the screen reports no area, as a minimised window can: nothing can be fitted to it.</summary>
+    public static bool HasSize => Width > 0 && Height > 0;
+
     /// <summary>The part of the screen no notch or cut-out covers; the whole window on the desktop.</summary>
     public static RectF SafeArea => GameLoop.CurrentOrNull?.Backend.SafeArea ?? new RectF(0, 0, Width, Height);
 

@@ -67,7 +67,6 @@ public sealed class GameDataLoaderTests : IDisposable
         { "colors.json", ",\n  { \"BoardType\": \"GREEN\", \"IconBoard\": \"Ui_Icon_Block_Green\" }", "", 4, "the colour list field \"BoardType\": GREEN", "has no entry; the board needs EMPTY and, with BoardTypeCount 2, every colour from 1 to 2" },
         { "colors.json", "  { \"BoardType\": \"EMPTY\", \"IconBoard\": \"Ui_Icon_Block_Empty_1\" },\n", "", 4, "the colour list field \"BoardType\": EMPTY", "has no entry" },
         { "colors.json", "\"GREEN\"", "\"RED\"", 4, "colour #3 (RED) field \"BoardType\": \"RED\"", "duplicates colour #2" },
-        { "colors.json", "\"Ui_Icon_Block_Red\"", "\"\"", 3, "colour #2 (RED) field \"IconBoard\": \"\"", "is empty" },
         { "tuning.json", "\"Colums\": 6", "\"Colums\": 0", 6, "the tuning field \"Colums\": 0", "must be from 1 to 16" },
         { "tuning.json", "\"Rows\": 7", "\"Rows\": -7", 7, "the tuning field \"Rows\": -7", "must be from 1 to 16" },
         { "tuning.json", "\"AnswerCount\": 3", "\"AnswerCount\": 0", 15, "the tuning field \"AnswerCount\": 0", "must be from 1 to 5" },
@@ -92,8 +91,10 @@ public sealed class GameDataLoaderTests : IDisposable
         { "stages.json", "\"Level\": 2,", "\"Level\": 1,", 3, "stage #2 (level 1) field \"Level\": 1", "duplicates stage #1" },
         { "stages.json", "\"Level\": 1,", "\"Level\": 3,", 4, "the stage list field \"Level\": 1", "has no stage; a first run plays level 1" },
         { "stages.json", "\"Level\": 2,", "\"Level\": 0,", 3, "stage #2 (level 0) field \"Level\": 0", "must be from 1 to 9999" },
-        { "stages.json", "\"TryCount\": 4", "\"TryCount\": 0", 3, "stage #2 (level 2) field \"TryCount\": 0", "must be from 1 to 99" },
-        { "stages.json", "\"Star3\": 400", "\"Star3\": 250", 3, "stage #2 (level 2) field \"Star3\": 250", "must be from Star2 (300)" },
+        { "stages.json", "\"TryCount\": 4", "\"TryCount\": -1", 3, "stage #2 (level 2) field \"TryCount\": -1", "must be from 0 to 99" },
+        { "stages.json", "\"GoalScore\": 200", "\"GoalScore\": -200", 3, "stage #2 (level 2) field \"GoalScore\": -200", "must be from 0 to 100000000" },
+        { "stages.json", "\"Star3\": 400", "\"Star3\": 250", 3, "stage #2 (level 2) field \"Star3\": 250", "must be 0 (unset) or from Star2 (300)" },
+        { "stages.json", "\"Star2\": 300, \"Star3\": 400", "\"Star2\": 0, \"Star3\": 150", 3, "stage #2 (level 2) field \"Star3\": 150", "must be 0 (unset) or from Star1 (200)" },
         { "strings.json", "\"Key\": \"BEST\"", "\"Key\": \"SCORE\"", 3, "text #2 (key \"SCORE\") field \"Key\": \"SCORE\"", "duplicates text #1" },
         { "strings.json", "\"Key\": \"BEST\"", "\"Key\": \"\"", 3, "text #2 (key \"\") field \"Key\": \"\"", "is empty" },
         { "strings.json", "\"English\": \"BEST\"", "\"English\": \" \"", 3, "text #2 (key \"BEST\") field \"English\": \" \"", "is empty" },
@@ -114,6 +115,36 @@ public sealed class GameDataLoaderTests : IDisposable
         Assert.StartsWith($"{file} line {line}: {where}", error.Message);
         Assert.Contains(rule, error.Message);
         Assert.Equal((file, line), (error.FileName, error.Line));
+    }
+
+    public static TheoryData<string, string, string> DefaultValues => new()
+    {
+        // file, text to replace, replacement: each value is what a new asset holds, and nothing in play reads it
+        { "stages.json", "\"TryCount\": 4", "\"TryCount\": 0" },
+        { "stages.json", "\"GoalScore\": 200", "\"GoalScore\": 0" },
+        { "stages.json", "\"Star1\": 200", "\"Star1\": 0" },
+        { "stages.json", "\"Star2\": 300", "\"Star2\": 0" },
+        { "stages.json", "\"Star3\": 400", "\"Star3\": 0" },
+        { "stages.json", "\"TryCount\": 4, \"GoalScore\": 200, \"Star1\": 200, \"Star2\": 300, \"Star3\": 400", "\"TryCount\": 0, \"GoalScore\": 0, \"Star1\": 0, \"Star2\": 0, \"Star3\": 0" },
+        { "colors.json", "\"Ui_Icon_Block_Red\"", "\"\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DefaultValues))]
+    public void A_value_left_at_its_default_is_accepted_as_written(string file, string replace, string with)
+    {
+        string original = SmallDataSet.Files[file];
+        Assert.True(original.Contains(replace), $"the case does not match {file}");
+        _folder.Write(file, original.Replace(replace, with));
+
+        var set = GameDataLoader.Load(_folder.Path);
+
+        var stage = set.Stages[1];
+        var red = set.Boards[1];
+        string written = file == "colors.json"
+            ? $"\"IconBoard\": \"{red.IconBoard}\""
+            : $"\"TryCount\": {stage.TryCount}, \"GoalScore\": {stage.GoalScore}, \"Star1\": {stage.Star1}, \"Star2\": {stage.Star2}, \"Star3\": {stage.Star3}";
+        Assert.Contains(written, original.Replace(replace, with));
     }
 
     [Fact]

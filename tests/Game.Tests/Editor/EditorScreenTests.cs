@@ -1,5 +1,5 @@
 using Tavren.Manager;
-using static Game.Tests.Editor.EditorScreenRig;
+using static Game.Tests.Support.GameRig;
 
 namespace Game.Tests.Editor;
 
@@ -9,15 +9,15 @@ public sealed class EditorScreenTests
     [Fact]
     public void The_opened_screen_shows_zero_rows_the_first_markers_no_spawn_slots_and_level_one()
     {
-        using var rig = new EditorScreenRig();
+        using var rig = GameRig.ForEditorScreen();
 
         Assert.Equal("0", rig.RowText);
-        Assert.Equal(OnlyAt(0, 6), Shown(rig.View.m_listColor));
-        Assert.Equal(OnlyAt(0, 4), Shown(rig.View.m_listType));
-        Assert.Equal(OnlyAt(0, 8), Shown(rig.View.m_listSpawnSelected));
-        Assert.Equal(new bool[8], Shown(rig.View.m_listSpawn));
-        Assert.Equal("1", rig.Model.Level.Value);
-        Assert.False(rig.Model.SelctedBoss.Value);
+        Assert.Equal(OnlyAt(0, 6), Shown(rig.EditorView.m_listColor));
+        Assert.Equal(OnlyAt(0, 4), Shown(rig.EditorView.m_listType));
+        Assert.Equal(OnlyAt(0, 8), Shown(rig.EditorView.m_listSpawnSelected));
+        Assert.Equal(new bool[8], Shown(rig.EditorView.m_listSpawn));
+        Assert.Equal("1", rig.EditorModel.Level.Value);
+        Assert.False(rig.EditorModel.SelctedBoss.Value);
     }
 
     public static TheoryData<string> Groups => new() { "Color_", "Type_", "Spawn_" };
@@ -26,7 +26,7 @@ public sealed class EditorScreenTests
     [MemberData(nameof(Groups))]
     public void Each_palette_button_selects_its_own_index_and_moves_the_marker_there(string group)
     {
-        using var rig = new EditorScreenRig();
+        using var rig = GameRig.ForEditorScreen();
         var (selected, markers) = Pick(rig, group);
         var buttons = rig.PaletteButtons(group);
         Assert.Equal(markers.Count, buttons.Count);
@@ -38,7 +38,7 @@ public sealed class EditorScreenTests
             Assert.Equal(i, selected());
             Assert.Equal(OnlyAt(i, markers.Count), Shown(markers));
         }
-        Assert.Equal(new bool[8], Shown(rig.View.m_listSpawn));
+        Assert.Equal(new bool[8], Shown(rig.EditorView.m_listSpawn));
         Assert.Empty(rig.Host.TakeExceptions());
     }
 
@@ -51,7 +51,7 @@ public sealed class EditorScreenTests
     [InlineData("Spawn_", -2)]
     public void An_index_outside_the_markers_hides_every_marker_of_its_row(string group, int index)
     {
-        using var rig = new EditorScreenRig();
+        using var rig = GameRig.ForEditorScreen();
         var (selected, markers) = Pick(rig, group);
 
         Select(rig, group, index);
@@ -63,14 +63,14 @@ public sealed class EditorScreenTests
     [Fact]
     public void Selecting_the_colour_already_selected_leaves_the_view_alone()
     {
-        using var rig = new EditorScreenRig();
-        var markers = rig.View.m_listColor;
+        using var rig = GameRig.ForEditorScreen();
+        var markers = rig.EditorView.m_listColor;
         markers[0].SetActive(false); // a view that heard the same value again would show it
 
-        rig.Screen.OnClickColor(0);
+        rig.EditorScreen.OnClickColor(0);
         Assert.Equal(new bool[6], Shown(markers));
 
-        rig.Screen.OnClickColor(2);
+        rig.EditorScreen.OnClickColor(2);
         Assert.Equal(OnlyAt(2, 6), Shown(markers));
     }
 
@@ -83,15 +83,15 @@ public sealed class EditorScreenTests
     [InlineData("-+-+-++", 2)]
     public void The_row_buttons_count_up_without_bound_and_down_to_zero(string presses, int rows)
     {
-        using var rig = new EditorScreenRig();
-        rig.Click("Palette/Type_WALL");
-        rig.Click("Palette/Spawn_3");
+        using var rig = GameRig.ForEditorScreen();
+        rig.ClickEditorPart("Palette/Type_WALL");
+        rig.ClickEditorPart("Palette/Spawn_3");
         var rest = AllButRows(rig);
 
         foreach (char press in presses)
-            rig.Click(press == '+' ? "Bar/RowsUp" : "Bar/RowsDown");
+            rig.ClickEditorPart(press == '+' ? "Bar/RowsUp" : "Bar/RowsDown");
 
-        Assert.Equal(rows, rig.Model.RowSize.Value);
+        Assert.Equal(rows, rig.EditorModel.RowSize.Value);
         Assert.Equal(rows.ToString(), rig.RowText);
         Assert.Equal(rest, AllButRows(rig));
     }
@@ -105,17 +105,17 @@ public sealed class EditorScreenTests
     [InlineData("1", "")]
     public void The_level_field_keeps_whatever_is_typed_and_save_and_load_change_nothing(string erase, string typed)
     {
-        using var rig = new EditorScreenRig();
-        rig.Click("Palette/Color_Blue");
-        rig.Click("Bar/RowsUp");
+        using var rig = GameRig.ForEditorScreen();
+        rig.ClickEditorPart("Palette/Color_Blue");
+        rig.ClickEditorPart("Bar/RowsUp");
         string expected = erase.Length == 0 && typed.Length == 0 ? "1" : (erase.Length > 0 ? "" : "1") + typed;
         rig.TypeLevel(erase.Length > 0 ? "1" : "", typed);
-        Assert.Equal(expected, rig.Model.Level.Value);
+        Assert.Equal(expected, rig.EditorModel.Level.Value);
 
         var before = Snapshot(rig);
         var files = Files(rig);
-        rig.Click("Bar/Save");
-        rig.Click("Bar/Load");
+        rig.ClickEditorPart("Bar/Save");
+        rig.ClickEditorPart("Bar/Load");
 
         Assert.Equal(before, Snapshot(rig));
         Assert.Equal(files, Files(rig));
@@ -128,13 +128,13 @@ public sealed class EditorScreenTests
     [MemberData(nameof(OddLevels))]
     public void Any_level_text_is_kept_as_given_and_saving_it_neither_fails_nor_changes_it(string text)
     {
-        using var rig = new EditorScreenRig();
+        using var rig = GameRig.ForEditorScreen();
 
-        rig.Screen.ChangeLevel(text);
+        rig.EditorScreen.ChangeLevel(text);
         var before = Snapshot(rig);
-        rig.Screen.OnClickSave();
+        rig.EditorScreen.OnClickSave();
 
-        Assert.Equal(text, rig.Model.Level.Value);
+        Assert.Equal(text, rig.EditorModel.Level.Value);
         Assert.Equal(before, Snapshot(rig));
         Assert.Empty(rig.Host.TakeExceptions());
     }
@@ -142,52 +142,52 @@ public sealed class EditorScreenTests
     [Fact]
     public void A_screen_reopened_from_the_pool_keeps_its_values_and_its_view_still_follows()
     {
-        using var rig = new EditorScreenRig();
-        rig.Click("Palette/Color_Yellow");
-        rig.Click("Bar/RowsUp");
-        rig.Click("Bar/RowsUp");
-        rig.Screen.ChangeLevel("12");
+        using var rig = GameRig.ForEditorScreen();
+        rig.ClickEditorPart("Palette/Color_Yellow");
+        rig.ClickEditorPart("Bar/RowsUp");
+        rig.ClickEditorPart("Bar/RowsUp");
+        rig.EditorScreen.ChangeLevel("12");
 
-        rig.Root.SetActive(false);
+        rig.EditorRoot.SetActive(false);
         rig.Host.Step();
-        rig.Root.SetActive(true);
+        rig.EditorRoot.SetActive(true);
         rig.Host.Step();
 
-        Assert.Equal((5, 2, "12"), (rig.Model.SelctedColor.Value, rig.Model.RowSize.Value, rig.Model.Level.Value));
-        Assert.Equal(OnlyAt(5, 6), Shown(rig.View.m_listColor));
-        rig.Click("Palette/Type_HOLE");
-        Assert.Equal(OnlyAt(2, 4), Shown(rig.View.m_listType));
+        Assert.Equal((5, 2, "12"), (rig.EditorModel.SelctedColor.Value, rig.EditorModel.RowSize.Value, rig.EditorModel.Level.Value));
+        Assert.Equal(OnlyAt(5, 6), Shown(rig.EditorView.m_listColor));
+        rig.ClickEditorPart("Palette/Type_HOLE");
+        Assert.Equal(OnlyAt(2, 4), Shown(rig.EditorView.m_listType));
     }
 
-    private static (Func<int> Selected, List<Platform.Objects.SceneObject> Markers) Pick(EditorScreenRig rig, string group) => group switch
+    private static (Func<int> Selected, List<Platform.Objects.SceneObject> Markers) Pick(GameRig rig, string group) => group switch
     {
-        "Color_" => (() => rig.Model.SelctedColor.Value, rig.View.m_listColor),
-        "Type_" => (() => rig.Model.SelctedType.Value, rig.View.m_listType),
-        _ => (() => rig.Model.SelctedSpawn.Value, rig.View.m_listSpawnSelected),
+        "Color_" => (() => rig.EditorModel.SelctedColor.Value, rig.EditorView.m_listColor),
+        "Type_" => (() => rig.EditorModel.SelctedType.Value, rig.EditorView.m_listType),
+        _ => (() => rig.EditorModel.SelctedSpawn.Value, rig.EditorView.m_listSpawnSelected),
     };
 
-    private static void Select(EditorScreenRig rig, string group, int index)
+    private static void Select(GameRig rig, string group, int index)
     {
-        if (group == "Color_") rig.Screen.OnClickColor(index);
-        else if (group == "Type_") rig.Screen.OnClickType(index);
-        else rig.Screen.OnClickSpawnIndex(index);
+        if (group == "Color_") rig.EditorScreen.OnClickColor(index);
+        else if (group == "Type_") rig.EditorScreen.OnClickType(index);
+        else rig.EditorScreen.OnClickSpawnIndex(index);
     }
 
     /// <summary>Everything the model holds and the view shows.</summary>
-    private static string Snapshot(EditorScreenRig rig) => $"{rig.Model.RowSize.Value}|{rig.RowText}|{AllButRows(rig)}";
+    private static string Snapshot(GameRig rig) => $"{rig.EditorModel.RowSize.Value}|{rig.RowText}|{AllButRows(rig)}";
 
     /// <summary>Everything the model holds and the view shows, but the row count.</summary>
-    private static string AllButRows(EditorScreenRig rig)
+    private static string AllButRows(GameRig rig)
     {
-        var m = rig.Model;
+        var m = rig.EditorModel;
         static string Bits(IEnumerable<Platform.Objects.SceneObject> markers) => string.Concat(markers.Select(o => o.ActiveSelf ? '1' : '0'));
         return $"{m.Level.Value}|{m.SelctedColor.Value}|{m.SelctedType.Value}|{m.SelctedBoss.Value}|" +
-               $"{m.SelctedSpawnSize.Value}|{m.SelctedSpawn.Value}|{Bits(rig.View.m_listColor)}|{Bits(rig.View.m_listType)}|" +
-               $"{Bits(rig.View.m_listSpawn)}|{Bits(rig.View.m_listSpawnSelected)}|{MapTool.Instance!.MapToolStart}";
+               $"{m.SelctedSpawnSize.Value}|{m.SelctedSpawn.Value}|{Bits(rig.EditorView.m_listColor)}|{Bits(rig.EditorView.m_listType)}|" +
+               $"{Bits(rig.EditorView.m_listSpawn)}|{Bits(rig.EditorView.m_listSpawnSelected)}|{MapTool.Instance!.MapToolStart}";
     }
 
     /// <summary>Every entry under the data folder (the settings store's file included), files with their contents.</summary>
-    private static string[] Files(EditorScreenRig rig) =>
+    private static string[] Files(GameRig rig) =>
         Directory.GetFileSystemEntries(rig.Host.DataFolder, "*", SearchOption.AllDirectories).Order()
             .Select(f => File.Exists(f) ? f + "=" + Convert.ToBase64String(File.ReadAllBytes(f)) : f).ToArray();
 }

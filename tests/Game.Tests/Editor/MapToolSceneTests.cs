@@ -10,7 +10,7 @@ public sealed class MapToolSceneTests
     [Fact]
     public void The_first_scene_loads_both_engine_scenes_and_hands_the_open_editor_screen_to_the_game_controller()
     {
-        using var rig = new MapToolBootRig();
+        using var rig = GameRig.ForEditorBoot();
         Assert.IsType<MapToolScene>(SceneManager.Instance!.CurrentScene);
         Assert.False(MapTool.Instance!.MapToolStart);
 
@@ -19,13 +19,13 @@ public sealed class MapToolSceneTests
         Assert.True(AddressableManager.Instance!.IsLoaded);
         Assert.False(rig.Loose.IsAlive);
         // The board scene is loaded after the single-mode load, or that load would have cleared it.
-        Assert.NotNull(rig.Root(UiAddresses.MapToolScene));
-        var board = rig.Root(UiAddresses.MapToolBoardScene);
+        Assert.NotNull(rig.FindRoot(UiAddresses.MapToolScene));
+        var board = rig.FindRoot(UiAddresses.MapToolBoardScene);
         Assert.NotNull(board);
         var tuning = GameDataManager.Instance!.GAME_DATA;
-        Assert.Equal(tuning.Colums * tuning.Rows, board!.Placement.Children.Count);
+        Assert.Equal(tuning.Colums * tuning.Rows, board!.Placement.Children.Count(c => c.Object.Name.StartsWith("Cell_", StringComparison.Ordinal)));
 
-        var screen = Assert.Single(rig.Scene.SceneUiObjects);
+        var screen = Assert.Single(rig.EditorScene.SceneUiObjects);
         Assert.Equal(UiAddresses.MapTool, screen.Name);
         Assert.Same(rig.MainCanvas, screen.Parent);
         Assert.True(screen.ActiveInHierarchy);
@@ -40,28 +40,28 @@ public sealed class MapToolSceneTests
     [InlineData(true, true, false, UiAddresses.MapTool)]
     public void A_missing_piece_ends_the_start_there_with_the_error_in_the_log(bool backdrop, bool board, bool screen, string missing)
     {
-        using var rig = new MapToolBootRig(backdrop, board, screen);
+        using var rig = GameRig.ForEditorBoot(backdrop, board, screen);
 
         rig.Host.Step(20);
 
         var errors = rig.Host.TakeExceptions();
         Assert.Contains(errors, e => e.ToString().Contains(missing, StringComparison.Ordinal));
         Assert.False(MapTool.Instance!.MapToolStart);
-        Assert.Empty(rig.Scene.SceneUiObjects);
+        Assert.Empty(rig.EditorScene.SceneUiObjects);
         Assert.Null(GameManager.Instance!.UiHandler);
-        Assert.Equal(board && backdrop, rig.Root(UiAddresses.MapToolBoardScene) is not null);
+        Assert.Equal(board && backdrop, rig.FindRoot(UiAddresses.MapToolBoardScene) is not null);
     }
 
     [Fact]
     public void An_error_in_the_hand_over_leaves_the_editor_not_started()
     {
         // A board layout without its board marker: placing the board fails after the screen became the stage screen.
-        using var rig = new MapToolBootRig(screenAddOn: root => root.AddComponent<GamePositionHandler>());
+        using var rig = GameRig.ForEditorBoot(screenAddOn: root => root.AddComponent<GamePositionHandler>());
 
         rig.Host.Step(20);
 
         Assert.Contains(rig.Host.TakeExceptions(), e => e.ToString().Contains("board marker", StringComparison.Ordinal));
-        var screen = Assert.Single(rig.Scene.SceneUiObjects);
+        var screen = Assert.Single(rig.EditorScene.SceneUiObjects);
         Assert.Same(screen.GetComponent<UiMapTool>(), GameManager.Instance!.UiHandler);
         Assert.False(MapTool.Instance!.MapToolStart);
     }
@@ -69,16 +69,16 @@ public sealed class MapToolSceneTests
     [Fact]
     public void The_end_step_gives_the_screen_back_and_a_new_start_reopens_it_with_its_values_kept()
     {
-        using var rig = new MapToolBootRig();
+        using var rig = GameRig.ForEditorBoot();
         rig.StepUntilStarted();
-        var screen = rig.Scene.SceneUiObjects[0];
+        var screen = rig.EditorScene.SceneUiObjects[0];
         var mapTool = screen.GetComponent<UiMapTool>()!;
         mapTool.OnClickColor(3);
         mapTool.OnClickIncreaseRows();
         mapTool.ChangeLevel("42");
 
-        var end = rig.Scene.EndScene();
-        Assert.Empty(rig.Scene.SceneUiObjects);
+        var end = rig.EditorScene.EndScene();
+        Assert.Empty(rig.EditorScene.SceneUiObjects);
         Assert.False(screen.ActiveSelf);
         Assert.Null(screen.Parent);
         Assert.Same(screen, UiManager.Instance!.m_dicStack[UiAddresses.MapTool].Peek());
@@ -89,7 +89,7 @@ public sealed class MapToolSceneTests
         SceneManager.Instance!.StartScene(SceneType.MAPTOOL);
         rig.StepUntilStarted();
 
-        Assert.Same(screen, Assert.Single(rig.Scene.SceneUiObjects));
+        Assert.Same(screen, Assert.Single(rig.EditorScene.SceneUiObjects));
         Assert.True(screen.ActiveInHierarchy);
         var model = mapTool.MODEL!;
         Assert.Equal((3, 1, "42"), (model.SelctedColor.Value, model.RowSize.Value, model.Level.Value));
@@ -99,7 +99,7 @@ public sealed class MapToolSceneTests
     [Fact]
     public void The_back_key_in_the_editor_asks_whether_to_quit()
     {
-        using var rig = new MapToolBootRig();
+        using var rig = GameRig.ForEditorBoot();
         rig.StepUntilStarted();
 
         rig.Host.Backend.PressEscape();

@@ -39,9 +39,28 @@ public sealed class InGameSceneTests
             if (m.ScreenOpen) Assert.True(m.StagePicked, "the screen opened before the stage was picked");
             if (m.Playing) Assert.True(m.ScreenOpen, "the game started before its screen existed");
         });
-        // The one-frame wait comes first: nothing is loaded in the first frame.
+        // Nothing is loaded in the first frame (the wait itself is shown by the test below).
         Assert.Equal(default, moments[0]);
         Assert.Equal(default, moments[1]);
         Assert.Same(host.Loop.World.Find(UiAddresses.Stage), GameManager.Instance!.UiHandler!.Object);
+    }
+
+    [Fact]
+    public void A_visit_with_the_atlases_already_loaded_still_waits_a_frame_before_loading_the_data()
+    {
+        using var host = new HeadlessHost(540, 960);
+        StandardServices.Install(host.Loop);
+        GameEntry.Start(host.Loop);
+        host.StepUntil(() => AddressableManager.Instance!.IsLoaded && host.Loop.World.Find(UiAddresses.Lobby) is not null);
+        var data = GameDataManager.Instance!;
+        data.ListStringData.Add(new StringDataSo { Key = "PROBE", English = "probe", Korean = "probe" });
+
+        var start = SceneManager.Instance!.GetScene(SceneType.INGAME)!.StartScene();
+        Assert.Equal("", data.GetString("PROBE"));
+        host.Step();
+        Assert.Equal("probe", data.GetString("PROBE"));
+
+        host.StepUntil(() => start.IsCompleted);
+        start.GetAwaiter().GetResult();
     }
 }

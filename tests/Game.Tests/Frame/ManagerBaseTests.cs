@@ -13,6 +13,13 @@ public sealed class ManagerBaseTests
         protected override void OnStart() => Starts++;
     }
 
+    /// <summary>Notes whether it was already the instance when its creation step ran.</summary>
+    private sealed class SelfAware : Singleton<SelfAware>
+    {
+        public bool WasInstanceInOnCreate;
+        protected override void OnCreate() => WasInstanceInOnCreate = ReferenceEquals(Instance, this);
+    }
+
     /// <summary>Declares its own start step, as the scene switcher does.</summary>
     private sealed class OwnStart : Singleton<OwnStart>
     {
@@ -66,5 +73,16 @@ public sealed class ManagerBaseTests
 
         var step = typeof(SceneManager).GetMethod("OnStarted", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic);
         Assert.Equal(typeof(SceneManager), step!.DeclaringType);
+    }
+
+    [Fact]
+    public void A_manager_is_already_the_instance_when_its_creation_step_runs()
+    {
+        using var host = new HeadlessHost();
+        SingletonRegistry.ClearAll();
+
+        var manager = new SceneObject("SelfAware").AddComponent<SelfAware>();
+
+        Assert.True(manager.WasInstanceInOnCreate);
     }
 }

@@ -117,4 +117,24 @@ public sealed class ObjectPoolTests
         Assert.NotSame(stored, next);
         Assert.True(next.IsAlive);
     }
+
+    [Fact]
+    public void Items_waiting_in_the_pools_outlive_a_single_mode_scene_load()
+    {
+        using var host = new HeadlessHost();
+        var pools = MakePools(host);
+        host.Loop.Assets.AddScene(new SceneTemplate("Next", _ => { }));
+        var cell = pools.ListBoardPool.Take();
+        var block = pools.ListBlockPool.Take();
+        pools.ListBoardPool.GiveBack(cell);
+        pools.ListBlockPool.GiveBack(block);
+
+        var load = host.Loop.Assets.LoadSceneAsync("Next", SceneLoadMode.Single);
+        host.StepUntil(() => load.IsCompleted);
+        host.Step();
+
+        Assert.True(cell.IsAlive && block.IsAlive);
+        Assert.Same(cell, pools.ListBoardPool.Take());
+        Assert.Same(block, pools.ListBlockPool.Take());
+    }
 }

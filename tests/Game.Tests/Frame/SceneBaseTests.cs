@@ -76,4 +76,28 @@ public sealed class SceneBaseTests
         Assert.Same(second, Assert.Single(screens.m_dicStack["Pf_Ui_Second"]));
         Assert.False(first.ActiveSelf || second.ActiveSelf);
     }
+
+    public static TheoryData<Func<BaseScene>> PlayScenes => new()
+    {
+        () => Make<LobbyScene>().Scene,
+        () => Make<InGameScene>().Scene,
+    };
+
+    [Theory]
+    [MemberData(nameof(PlayScenes))]
+    public void The_lobby_and_in_game_end_steps_hand_their_screens_back_before_their_first_wait(Func<BaseScene> make)
+    {
+        using var host = new HeadlessHost();
+        var scene = make();
+        var screen = new SceneObject("Pf_Ui_Screen");
+        scene.AddSceneUiObject(screen);
+
+        var end = scene.EndScene();
+
+        Assert.Empty(scene.SceneUiObjects);
+        Assert.Same(screen, Assert.Single(UiManager.Instance!.m_dicStack["Pf_Ui_Screen"]));
+        Assert.False(end.IsCompleted);
+        host.Step();
+        Assert.True(end.IsCompletedSuccessfully);
+    }
 }

@@ -112,4 +112,18 @@ public sealed class SceneSwitcherTests
             Assert.True(switcher.GetScene(kind)!.IsAlive);
         Assert.True(switcher.IsAlive);
     }
+
+    [Fact]
+    public void Starting_an_unregistered_kind_changes_nothing()
+    {
+        using var host = new HeadlessHost();
+        var switcher = MakeSwitcher(host, SceneType.LOGO);
+        host.Step(2);
+        var logo = switcher.CurrentScene;
+
+        switcher.StartScene((SceneType)42);
+        host.Step(2);
+
+        Assert.Same(logo, switcher.CurrentScene);
+    }
 }

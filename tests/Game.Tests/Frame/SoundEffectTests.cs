@@ -152,4 +152,25 @@ public sealed class SoundEffectTests : IDisposable
         _host.Step(2);
         Assert.Equal(2, _host.Backend.Plays.Count);
     }
+
+    [Fact]
+    public void A_sound_name_set_on_a_play_sound_wins_over_its_sound_id()
+    {
+        const string Other = nameof(SoundId.Pf_Sfx_Success_Macthing);
+        string wav = Path.Combine(_host.DataFolder, "drop.wav");
+        _host.Loop.Assets.AddTemplate(Other, new ObjectTemplate(Other, () =>
+        {
+            var o = new SceneObject(Other);
+            o.AddComponent(new SoundPlayer { Clip = SoundClip.Load(wav) });
+            return o;
+        }));
+        var panel = new SceneObject("Panel");
+        var sound = panel.AddComponent(new UiPlaySound { m_soundFileName = SoundId.Pf_Sfx_Block_Insert, m_soundName = Other });
+        _host.Step(2);
+
+        Assert.Single(_host.Backend.Plays);
+        Assert.Equal(1, _sounds.SourceCount(Other));
+        Assert.Equal(0, _sounds.SourceCount(Drop));
+        Assert.Equal(Other, sound.m_soundName);
+    }
 }

@@ -18,7 +18,7 @@ public sealed class BlockInputTests
     [MemberData(nameof(Centring))]
     public void A_block_centres_its_shape_in_cells_of_the_board_size((float, float)[] offsets, float cx, float cy)
     {
-        using var rig = new PuzzleRig();
+        using var rig = GameRig.ForStage();
         float s = rig.Cell;
         var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape(offsets));
 
@@ -33,9 +33,52 @@ public sealed class BlockInputTests
     }
 
     [Fact]
+    public void Each_cell_of_a_dealt_block_draws_the_colour_drawn_for_it()
+    {
+        using var rig = GameRig.ForStage();
+        var colourSets = new List<HashSet<CellColor>>();
+        for (int deal = 0; deal < 20; deal++)
+        {
+            foreach (var block in rig.Tray.ListBlock)
+            {
+                var cells = block.ListBoard.Take(block.Data!.GetCellCount()).ToList();
+                Assert.All(cells, c => Assert.Equal(GameUtil.GetColorIconName(c.Data.BoardType), c.m_spriteRenderer!.Sprite!.Name));
+                if (cells.Count > 1) colourSets.Add(cells.Select(c => c.Data.BoardType).ToHashSet());
+            }
+            rig.Game.GameRestart(false);
+        }
+
+        Assert.Contains(colourSets, set => set.Count > 1); // cells draw their colours one by one
+    }
+
+    [Fact]
+    public void A_release_while_the_game_is_lost_leaves_the_block_where_it_is()
+    {
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
+        rig.FillWithoutLines(leaveFree: (x, y) => x == 0 && y == 7);
+        var blocks = rig.Tray.ListBlock;
+        rig.Force(blocks[0], rig.Shape((0, 0)), CellColor.GREEN);
+        var block = rig.Force(blocks[1], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.RED);
+        rig.Force(blocks[2], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.RED);
+        rig.Drop(blocks[0], 0, 7);
+        rig.StepSeconds(0.4);
+        Assert.True(rig.Game.GameFailed);
+        block.m_tweenOnClick!.Restart();
+        rig.Host.Step(2);
+        rig.Tray.SelectedBlock = block;
+        var away = block.Placement.WorldPosition + new Vector2(1, 1);
+        block.Placement.WorldPosition = away;
+
+        block.OnPointerReleased();
+
+        Assert.Equal(away, block.Placement.WorldPosition);
+        Assert.True(block.m_tweenOnClick.IsPlaying);
+    }
+
+    [Fact]
     public void Press_drag_and_release_through_the_pointer_drop_the_block_where_its_first_cell_lies()
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
         var block = rig.Force(rig.Tray.ListBlock[1], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.GREEN);
         var backend = rig.Host.Backend;
         var offset = rig.Tuning.AnswerMousePositionOffset;
@@ -71,7 +114,7 @@ public sealed class BlockInputTests
     [Fact]
     public void A_press_and_a_release_in_one_frame_count_as_a_press_and_the_drop_waits_for_a_later_release()
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
         var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0)), CellColor.RED);
         var backend = rig.Host.Backend;
         var at = rig.ToScreen(block.Placement.WorldPosition);
@@ -100,7 +143,7 @@ public sealed class BlockInputTests
     [Fact]
     public void A_release_with_nothing_selected_leaves_the_block_where_it_is_and_rewinds_its_pick_up()
     {
-        using var rig = new PuzzleRig();
+        using var rig = GameRig.ForStage();
         var block = rig.Tray.ListBlock[1];
         block.OnPointerPressed();
         rig.Host.Step(2);
@@ -119,7 +162,7 @@ public sealed class BlockInputTests
     [Fact]
     public void A_release_off_the_board_puts_the_block_back_in_its_slot()
     {
-        using var rig = new PuzzleRig();
+        using var rig = GameRig.ForStage();
         var block = rig.Tray.ListBlock[2];
         var slot = rig.Tray.GetGridPosition(2, 0);
         var backend = rig.Host.Backend;
@@ -143,8 +186,8 @@ public sealed class BlockInputTests
     [Fact]
     public void The_layout_makes_the_columns_span_the_width_share_and_stretches_the_top_panel_over_the_unsafe_band()
     {
-        using var rig = new PuzzleRig(t => { t.Colums = 9; t.WidthRatio = 0.9f; t.UiTopHigh = 50; }, width: 1080, height: 2400);
-        var panel = Platform.Ui.UiRect.Create("TopPanel", rig.Screen.Object);
+        using var rig = GameRig.ForStage(t => { t.Colums = 9; t.WidthRatio = 0.9f; t.UiTopHigh = 50; }, width: 1080, height: 2400);
+        var panel = Platform.Ui.UiRect.Create("TopPanel", rig.StageScreen.Object);
         rig.Layout.m_rectTopStageUi = panel;
         var before = panel.SizeDelta;
         rig.Layout.RefreshLayout();

@@ -5,7 +5,7 @@ namespace Game.Tests.Puzzle;
 
 public sealed class BoardGridTests
 {
-    private static PuzzleRig EightByEight() => new(t => { t.Rows = 8; t.Colums = 8; });
+    private static GameRig EightByEight() => GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
 
     [Fact]
     public void An_8_by_8_build_makes_64_cells_in_row_order_placed_about_the_handler_with_highlights_cleared()
@@ -151,7 +151,7 @@ public sealed class BoardGridTests
     [InlineData(false, "", "", "")]
     public void Debug_labels_show_the_cell_number_and_the_tray_slot_only_in_debug_mode(bool debug, string cell32, string blockCell, string slot2)
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; t.DebugMode = debug; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; t.DebugMode = debug; });
 
         Assert.Equal(cell32, rig.GridCell(3, 2).m_textDebug!.Text);
         var block = rig.Tray.ListBlock[2];
@@ -200,7 +200,7 @@ public sealed class BoardGridTests
     [InlineData(4, 1.5f, new[] { -2.25f, -0.75f, 0.75f, 2.25f })]
     public void The_tray_slots_lie_symmetric_about_the_middle_a_slot_apart(int count, float size, float[] slotsX)
     {
-        using var rig = new PuzzleRig(t => { t.Rows = 8; t.Colums = 8; t.AnswerCount = count; t.AnswerSize = size; });
+        using var rig = GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; t.AnswerCount = count; t.AnswerSize = size; });
 
         Assert.Equal(slotsX[0], rig.Tray.m_grid!.Placement.WorldPosition.X, 4);
         Assert.Equal(slotsX, rig.Tray.ListBlock.Select(b => MathF.Round(b.Placement.WorldPosition.X, 4)));

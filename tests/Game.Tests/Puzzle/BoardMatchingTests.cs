@@ -5,7 +5,7 @@ namespace Game.Tests.Puzzle;
 public sealed class BoardMatchingTests
 {
     // Shipped tuning: three in a line match; 30 a bead, 10 more per combo step, 20 more per bead past three.
-    private static PuzzleRig Rig() => new(t => { t.Rows = 8; t.Colums = 8; });
+    private static GameRig Rig() => GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; });
 
     public static TheoryData<string, string[], int, int, int> Passes => new()
     {
@@ -17,6 +17,9 @@ public sealed class BoardMatchingTests
         { "an L of two lines sharing a bead is one group of five", ["R.......", "R.......", "RRR....."], 5, 1, 5 * (30 + 10 + 2 * 20) },
         { "two lines of one colour far apart are one group", ["RRR.....", "........", "...RRR.."], 6, 1, 6 * (30 + 10 + 3 * 20) },
         { "two colours are two groups, the first found scoring the smaller combo", ["GGG.....", "RRR....."], 6, 2, 3 * (30 + 10) + 3 * (30 + 20) },
+        // The top row is placed first, so its colour is found first, whatever the sizes of the groups.
+        { "a smaller group found first takes the smaller combo", ["GGG.....", "RRRR...."], 7, 2, 3 * (30 + 10) + 4 * (30 + 20 + 20) },
+        { "a larger group found first takes the smaller combo", ["GGGG....", "RRR....."], 7, 2, 4 * (30 + 10 + 20) + 3 * (30 + 20) },
     };
 
     [Theory]

@@ -6,14 +6,14 @@ namespace Game.Tests.Puzzle;
 
 public sealed class DropRoutineTests
 {
-    private static PuzzleRig Rig(Action<PuzzleRig>? beforeStart = null) => new(t => { t.Rows = 8; t.Colums = 8; }, beforeStart);
+    private static GameRig Rig(Action<GameRig>? beforeStart = null) => GameRig.ForStage(t => { t.Rows = 8; t.Colums = 8; }, beforeStart);
 
     [Fact]
     public void A_fitting_drop_sounds_scores_per_cell_leaves_the_tray_and_settles_onto_the_beads_below()
     {
         using var rig = Rig();
         var block = rig.Force(rig.Tray.ListBlock[1], rig.Shape((0, 0), (1, 0)), CellColor.RED, CellColor.BLUE);
-        int refreshes = rig.Screen.Refreshes.Count;
+        int refreshes = rig.StageScreen.Refreshes.Count;
 
         rig.Drop(block, 3, 5);
         Assert.Equal(20, (int)rig.Game.Score); // 10 a cell
@@ -26,8 +26,8 @@ public sealed class DropRoutineTests
 
         rig.StepSeconds(0.4);
         Assert.False(rig.Game.IsDropRunning);
-        Assert.Equal(refreshes + 1, rig.Screen.Refreshes.Count); // only at the end: no pass matched
-        Assert.Equal((20, 20, false), rig.Screen.Refreshes[^1]);
+        Assert.Equal(refreshes + 1, rig.StageScreen.Refreshes.Count); // only at the end: no pass matched
+        Assert.Equal((20, 20, false), rig.StageScreen.Refreshes[^1]);
     }
 
     [Theory]
@@ -58,7 +58,7 @@ public sealed class DropRoutineTests
         // The dropped red completes the red row; once it is gone the green above falls and completes the green row.
         rig.Picture("RR.GG...");
         var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0), (0, 1)), CellColor.RED, CellColor.GREEN);
-        int refreshes = rig.Screen.Refreshes.Count;
+        int refreshes = rig.StageScreen.Refreshes.Count;
 
         rig.Drop(block, 2, 0);
         rig.StepSeconds(3);
@@ -66,9 +66,26 @@ public sealed class DropRoutineTests
         Assert.False(rig.Game.IsDropRunning);
         Assert.Equal(2, (int)rig.Game.TurnCombo);
         Assert.Equal(2, (int)rig.Game.Combo);
-        Assert.Equal(refreshes + 3, rig.Screen.Refreshes.Count);
+        Assert.Equal(refreshes + 3, rig.StageScreen.Refreshes.Count);
         Assert.Empty(rig.Board.ListAnswerBoard);
         Assert.Equal(20 + 3 * (30 + 10) + 3 * (30 + 20), (int)rig.Game.Score);
+    }
+
+    [Fact]
+    public void After_a_matched_pass_the_drop_pauses_0_3_s_past_its_refresh_before_the_next_pass()
+    {
+        using var rig = Rig();
+        rig.Picture("RR.GG...");
+        var block = rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0), (0, 1)), CellColor.RED, CellColor.GREEN);
+        int refreshes = rig.StageScreen.Refreshes.Count;
+        var clock = rig.Host.Loop.Clock;
+
+        rig.Drop(block, 2, 0);
+        rig.Host.StepUntil(() => rig.StageScreen.Refreshes.Count > refreshes); // the first pass matched
+        double refreshedAt = clock.Now;
+        rig.Host.StepUntil(() => rig.Board.ListAnswerBoard.Any(b => b.m_animationSuccess!.IsPlaying)); // the second pass
+
+        Assert.InRange(clock.Now - refreshedAt, 0.3 - 1e-6, 0.3 + 1.0 / 60 + 1e-6);
     }
 
     [Fact]
@@ -119,8 +136,8 @@ public sealed class DropRoutineTests
         using var rig = Rig();
         rig.Picture("RR.GG...");
         rig.Drop(rig.Force(rig.Tray.ListBlock[0], rig.Shape((0, 0), (0, 1)), CellColor.RED, CellColor.GREEN), 2, 0);
-        int refreshes = rig.Screen.Refreshes.Count;
-        rig.Host.StepUntil(() => rig.Screen.Refreshes.Count > refreshes); // the first pass matched
+        int refreshes = rig.StageScreen.Refreshes.Count;
+        rig.Host.StepUntil(() => rig.StageScreen.Refreshes.Count > refreshes); // the first pass matched
 
         rig.Game.EndGame();
         int turns = rig.Game.TurnCombo;
@@ -129,7 +146,7 @@ public sealed class DropRoutineTests
         Assert.Equal(0, (int)rig.Game.Score);
         Assert.Equal(0, (int)rig.Game.Combo);
         Assert.Equal(turns, (int)rig.Game.TurnCombo);
-        Assert.Equal(refreshes + 1, rig.Screen.Refreshes.Count);
+        Assert.Equal(refreshes + 1, rig.StageScreen.Refreshes.Count);
         Assert.False(rig.Game.GameFailed);
     }
 
@@ -177,7 +194,7 @@ public sealed class DropRoutineTests
         rig.StepSeconds(0.4);
 
         Assert.True(rig.Game.GameFailed);
-        Assert.True(rig.Screen.Refreshes[^1].Failed);
+        Assert.True(rig.StageScreen.Refreshes[^1].Failed);
         var pressAt = rig.ToScreen(blocks[1].Placement.WorldPosition);
         rig.Host.Backend.SetPointer(pressAt.X, pressAt.Y);
         rig.Host.Backend.PressPointer();
@@ -186,11 +203,11 @@ public sealed class DropRoutineTests
         Assert.False(rig.Game.InputController!.IsDragging);
         rig.StepSeconds(3 + 64 * 0.0167 + 0.5);
         Assert.All(rig.Board.ListGridBoard, c => Assert.True(c.m_objectGameEnd!.ActiveSelf));
-        Assert.Null(rig.Host.Loop.World.Find(PuzzleRig.FailedPopupName));
+        Assert.Null(rig.Host.Loop.World.Find(GameRig.FailedPopupName));
         rig.StepSeconds(0.7);
 
         Assert.Equal(shown, AdsPackage.Instance.OpenAd?.Kind);
-        var popup = rig.Host.Loop.World.Find(PuzzleRig.FailedPopupName);
+        var popup = rig.Host.Loop.World.Find(GameRig.FailedPopupName);
         Assert.NotNull(popup);
         Assert.Contains(popup, UiManager.Instance!.m_popupCanvas!.Children.Select(c => c.Object));
     }
@@ -215,7 +232,7 @@ public sealed class DropRoutineTests
 
         Assert.False(rig.Game.GameFailed);
         Assert.All(rig.Board.ListGridBoard, c => Assert.False(c.m_objectGameEnd!.ActiveSelf));
-        Assert.Null(rig.Host.Loop.World.Find(PuzzleRig.FailedPopupName));
+        Assert.Null(rig.Host.Loop.World.Find(GameRig.FailedPopupName));
     }
 
     [Fact]
@@ -252,17 +269,17 @@ public sealed class DropRoutineTests
     }
 
     [Fact]
-    public void A_board_no_shape_can_fit_gets_its_last_drawn_hand_and_ends_by_the_failed_flow()
+    public void A_board_no_shape_can_fit_gets_a_hand_all_the_same_and_ends_by_the_failed_flow()
     {
         // Only two-cell shapes on a one-cell board: no hand can ever fit.
-        using var rig = new PuzzleRig(t => { t.Rows = 1; t.Colums = 1; },
+        using var rig = GameRig.ForStage(t => { t.Rows = 1; t.Colums = 1; },
             r => r.Data.LIST_BLOCK_DATA.RemoveAll(s => s.GetCellCount() < 2));
 
         Assert.Equal(3, rig.Tray.ListBlock.Count);
         Assert.True(rig.Game.GameFailed);
-        Assert.Contains(rig.Host.LogLines, l => l.Contains("after 64 draws", StringComparison.Ordinal));
+        Assert.Contains(rig.Host.LogLines, l => l.StartsWith("No shape fits the board any more", StringComparison.Ordinal));
         rig.StepSeconds(5);
-        Assert.NotNull(rig.Host.Loop.World.Find(PuzzleRig.FailedPopupName));
+        Assert.NotNull(rig.Host.Loop.World.Find(GameRig.FailedPopupName));
     }
 
     [Fact]
@@ -317,7 +334,7 @@ public sealed class DropRoutineTests
         Assert.Equal(0, (int)rig.Game.Score);
         Assert.Equal(0, (int)rig.Game.Combo);
         Assert.Equal(250, (int)rig.Game.HighestScore);
-        Assert.Equal((0, 250, false), rig.Screen.Refreshes[^1]);
+        Assert.Equal((0, 250, false), rig.StageScreen.Refreshes[^1]);
         Assert.Equal(64, rig.Board.ListGridBoard.Count);
         Assert.Empty(rig.Board.ListAnswerBoard);
         Assert.Equal(3, rig.Tray.ListBlock.Count);

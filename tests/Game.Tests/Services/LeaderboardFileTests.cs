@@ -19,15 +19,60 @@ public sealed class LeaderboardFileTests : IDisposable
     [InlineData("{\"boards\":{\"b\":[{\"score\":5,\"date\":\"yesterday\"}]}}")]
     [InlineData("{\"boards\":{\"b\":[null]}}")]
     [InlineData("{\"boards\":{\"b\":[{\"score\":5,\"date\":\"2026-05-01T00:00:00\"}],\"b\":[]}}")]
-    public void A_bad_file_reads_as_empty_and_the_next_report_replaces_it(string content)
+    [InlineData("{\"boards\":{\"b\":[{\"score\":9000,\"date\":\"2026-05-01T00:00:00\"},{\"score\":100}]}}")]
+    public void A_bad_file_reads_as_empty_is_kept_aside_and_the_next_report_starts_a_new_board(string content)
     {
         File.WriteAllText(FilePath, content);
+        byte[] bad = File.ReadAllBytes(FilePath);
+        using var log = new LogCapture();
         var file = new LeaderboardFile(FilePath);
 
         Assert.Empty(file.Best("b", 10));
         file.Add("b", new LeaderboardEntry(7, new DateTime(2026, 6, 1)));
 
         Assert.Equal(new LeaderboardEntry(7, new DateTime(2026, 6, 1)), Assert.Single(new LeaderboardFile(FilePath).Best("b", 10)));
+        var aside = AssertKeptAsideOnce(log);
+        Assert.Equal(bad, File.ReadAllBytes(Path.Combine(_folder, aside)));
+    }
+
+    public static TheoryData<string> NotFiles => NotAFile.Kinds;
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void Something_else_in_the_files_place_is_set_aside_unread_and_reports_are_kept_again(string kind)
+    {
+        NotAFile.Make(kind, FilePath);
+        using var log = new LogCapture();
+        var file = new LeaderboardFile(FilePath);
+
+        Assert.Empty(NotAFile.WithinSeconds(20, FilePath, () => file.Best("b", 10)));
+        file.Add("b", new LeaderboardEntry(7, new DateTime(2026, 6, 1)));
+
+        Assert.Single(new LeaderboardFile(FilePath).Best("b", 10));
+        AssertKeptAsideOnce(log);
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_a_killed_run_are_removed_and_the_board_is_read()
+    {
+        var file = new LeaderboardFile(FilePath);
+        file.Add("b", new LeaderboardEntry(7, new DateTime(2026, 6, 1)));
+        string[] leftovers = ["leaderboard.json.tmp", "leaderboard.json.4242-0badf00d.tmp"];
+        foreach (var name in leftovers) File.WriteAllText(Path.Combine(_folder, name), "{\"boards\":{");
+
+        Assert.Single(new LeaderboardFile(FilePath).Best("b", 10));
+        Assert.Equal(["leaderboard.json"], NotAFile.Entries(_folder));
+    }
+
+    /// <summary>One line naming the file and where it went; the name it was kept under.</summary>
+    private string AssertKeptAsideOnce(LogCapture log)
+    {
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(FilePath, line);
+        var aside = Assert.Single(NotAFile.Entries(_folder), e => e != "leaderboard.json");
+        Assert.StartsWith("leaderboard.json.bad-", aside);
+        Assert.Contains(aside, line);
+        return aside;
     }
 
     [Fact]

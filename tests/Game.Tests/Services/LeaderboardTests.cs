@@ -58,16 +58,24 @@ public sealed class LeaderboardTests
     {
         using var host = NewHost();
         SignIn(host, true);
-        // A folder where the file should be: no write can replace it.
-        Directory.CreateDirectory(Path.Combine(host.DataFolder, ServiceSettings.LeaderboardFileName));
-        bool? success = null;
+        // A file where the data folder should be: the leaderboard's folder cannot be made.
+        Directory.Delete(host.DataFolder, recursive: true);
+        File.WriteAllText(host.DataFolder, "");
+        try
+        {
+            bool? success = null;
 
-        GamesService.Current.PostScore(120, ServiceSettings.LeaderboardId, ok => success = ok);
-        host.Step();
+            GamesService.Current.PostScore(120, ServiceSettings.LeaderboardId, ok => success = ok);
+            host.Step();
 
-        Assert.False(success);
-        Assert.Contains(host.LogLines, l => l.StartsWith("Games service: the report of 120 could not be kept"));
-        Assert.Empty(Directory.GetFiles(host.DataFolder, "*.tmp"));
+            Assert.False(success);
+            Assert.Contains(host.LogLines, l => l.StartsWith("Games service: the report of 120 could not be kept"));
+            Assert.Equal("", File.ReadAllText(host.DataFolder));
+        }
+        finally
+        {
+            File.Delete(host.DataFolder);
+        }
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public sealed class SignInChainTests
         Assert.True(GamesService.Current.IsActivated);
         Assert.Equal(expectedLines, GameLines(host));
         Assert.Equal(reachesAuthentication ? 1 : 0, GamesService.Current.ServerCodeRequests);
+        // A fresh code each time: a code handed out before may have been used already.
+        Assert.Equal(reachesAuthentication, GamesService.Current.LastCodeRequestForcedRefresh);
         Assert.Same(reachesAuthentication ? AuthenticationService.Current : null, manager.Auth);
         Assert.Equal(auth == SignInOutcome.Succeeds && reachesAuthentication, AuthenticationService.Current.SignedInUser is not null);
     }

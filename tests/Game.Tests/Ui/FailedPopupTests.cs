@@ -6,7 +6,7 @@ namespace Game.Tests.Ui;
 
 public sealed class FailedPopupTests
 {
-    private static (SceneObject Popup, UiStageFailedPopup Failed) OpenFailed(UiRig rig)
+    private static (SceneObject Popup, UiStageFailedPopup Failed) OpenFailed(GameRig rig)
     {
         SceneObject? made = null;
         _ = rig.Screens.MakeUi(CanvasType.POPUP, UiAddresses.StageFailedPopup, o => made = o);
@@ -15,7 +15,7 @@ public sealed class FailedPopupTests
     }
 
     /// <summary>The score text at each frame until the Next button shows.</summary>
-    private static List<string> TextsUntilNext(UiRig rig, UiStageFailedPopup failed)
+    private static List<string> TextsUntilNext(GameRig rig, UiStageFailedPopup failed)
     {
         var texts = new List<string>();
         for (int i = 0; i < 300 && !failed.m_objectNext!.ActiveSelf; i++)
@@ -29,7 +29,7 @@ public sealed class FailedPopupTests
     [Fact]
     public void The_count_up_of_1000_slows_toward_the_end_and_lands_on_the_score()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         rig.Game.Score = 1000;
         rig.Game.HighestScore = 1000;
         var (_, failed) = OpenFailed(rig);
@@ -48,7 +48,7 @@ public sealed class FailedPopupTests
     [InlineData(20000000, 0, true)]
     public void The_sequence_marks_a_new_best_and_ends_on_the_exact_score_with_next_shown(int score, int best, bool newBest)
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         rig.Game.Score = score;
         rig.Game.HighestScore = best;
         var (_, failed) = OpenFailed(rig);
@@ -68,7 +68,7 @@ public sealed class FailedPopupTests
     [Fact]
     public void A_second_showing_from_the_pool_starts_from_zero_with_no_mark_and_no_next()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         rig.Game.Score = 500;
         var (popup, failed) = OpenFailed(rig);
         TextsUntilNext(rig, failed);
@@ -86,7 +86,7 @@ public sealed class FailedPopupTests
     [Fact]
     public void Next_does_nothing_when_no_stage_has_the_current_level()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         rig.Game.Level = 99;
         var (popup, failed) = OpenFailed(rig);
         TextsUntilNext(rig, failed);
@@ -101,7 +101,7 @@ public sealed class FailedPopupTests
     [Fact]
     public void The_clear_popup_stays_off_the_stack_and_a_second_showing_keeps_the_texts_of_its_first()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         rig.Game.StageData = new StageDataSo { Level = 7 };
         rig.Game.Score = 340;
         var popup = rig.Open(CanvasType.POPUP, UiAddresses.StageClearPopup);

@@ -29,7 +29,7 @@ public sealed class GhostGaugeTests
     }
 
     /// <summary>The trailing fill after each frame until it stops moving.</summary>
-    private static List<float> Follow(UiRig rig, Gauge gauge, int frames = 60)
+    private static List<float> Follow(GameRig rig, Gauge gauge, int frames = 60)
     {
         var seen = new List<float>();
         for (int i = 0; i < frames; i++)
@@ -45,7 +45,7 @@ public sealed class GhostGaugeTests
     [InlineData(0.2f, 0.6f)]
     public void The_trailing_fill_follows_a_change_step_by_step_and_snaps_on_at_the_end(float from, float to)
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var gauge = MakeGauge(from);
         rig.Host.Step();
         Assert.Equal(from, gauge.Ghost.FillAmount);
@@ -67,7 +67,7 @@ public sealed class GhostGaugeTests
     [Fact]
     public void A_change_during_a_run_starts_a_second_run_that_doubles_the_pace()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var gauge = MakeGauge(1f);
         rig.Host.Step();
         gauge.Live.FillAmount = 0f;
@@ -83,7 +83,7 @@ public sealed class GhostGaugeTests
     [Fact]
     public void Enabling_resets_the_live_fill_the_trail_and_the_slider_to_the_default_and_a_missing_slider_still_follows()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var gauge = MakeGauge(0.8f, withSlider: false);
         rig.Host.Step();
         gauge.Live.FillAmount = 0.5f;
@@ -100,7 +100,7 @@ public sealed class GhostGaugeTests
     [Fact]
     public void Without_a_live_image_no_change_is_watched()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var gauge = MakeGauge(0.7f, withSlider: false, withLive: false);
         rig.Host.Step();
         gauge.Live.FillAmount = 0.1f;

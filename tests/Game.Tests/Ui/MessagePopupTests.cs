@@ -10,7 +10,7 @@ public sealed class MessagePopupTests
     [InlineData(MessageButtons.YES_AND_NO, true)]
     public void Refresh_sets_the_texts_shows_yes_and_shows_no_only_for_yes_and_no(MessageButtons buttons, bool noShown)
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var popup = rig.Open(CanvasType.POPUP, UiAddresses.MessagePopup);
         var message = popup.GetComponent<UiMessagePopup>()!;
         message.m_objectYes!.SetActive(false);
@@ -26,7 +26,7 @@ public sealed class MessagePopupTests
     [Fact]
     public void The_buttons_run_the_latest_actions_and_do_nothing_without_one()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var popup = rig.Open(CanvasType.POPUP, UiAddresses.MessagePopup);
         var message = popup.GetComponent<UiMessagePopup>()!;
         var heard = new List<string>();

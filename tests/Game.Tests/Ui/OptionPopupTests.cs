@@ -13,7 +13,7 @@ public sealed class OptionPopupTests
     [Fact]
     public void The_slider_shows_the_saved_volume_and_a_drag_is_stored_only_when_the_popup_closes()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         rig.Data.ClientUserData.SetSoundVolume(0.3f);
         var popup = rig.Open(CanvasType.POPUP, UiAddresses.OptionPopup);
         var slider = popup.GetComponent<UiOptionPopup>()!.m_sliderVolume!;
@@ -25,7 +25,7 @@ public sealed class OptionPopupTests
         Assert.Equal(0.75f, slider.Value, 2);
         Assert.Equal(0.3f, (float)rig.Data.ClientUserData.SoundVolume, 4);
 
-        rig.Click(UiRig.Find(popup, "Close"));
+        rig.Click(GameRig.Find(popup, "Close"));
 
         Assert.Empty(rig.Screens.m_stackPopup);
         Assert.Equal(0.75f, (float)rig.Data.ClientUserData.SoundVolume, 2);
@@ -35,7 +35,7 @@ public sealed class OptionPopupTests
     [Fact]
     public void A_newer_popup_hiding_it_stores_the_volume_and_showing_it_again_reads_it_back()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var popup = rig.Open(CanvasType.POPUP, UiAddresses.OptionPopup);
         var slider = popup.GetComponent<UiOptionPopup>()!.m_sliderVolume!;
         slider.Value = 0.4f;

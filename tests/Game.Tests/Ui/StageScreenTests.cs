@@ -13,7 +13,7 @@ public sealed class StageScreenTests
     [Fact]
     public void A_new_screen_shows_zero_and_zero_with_the_game_end_mark_hidden_before_any_refresh()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var (_, _, view) = Parts(rig.Open(CanvasType.MAIN, UiAddresses.Stage));
 
         Assert.Equal("0", view.m_textScore!.Text);
@@ -37,7 +37,7 @@ public sealed class StageScreenTests
     [MemberData(nameof(Refreshes))]
     public void A_refresh_tells_the_view_only_what_changed(int best, int? before, int score, string scoreText, string bestText, bool animates)
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var (stage, _, view) = Parts(rig.Open(CanvasType.MAIN, UiAddresses.Stage));
         rig.Game.HighestScore = best;
         if (before is int b)
@@ -59,7 +59,7 @@ public sealed class StageScreenTests
     [Fact]
     public void The_binding_outlives_the_pool_and_the_game_end_mark_follows_the_model()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var screen = rig.Open(CanvasType.MAIN, UiAddresses.Stage);
         var (_, model, view) = Parts(screen);
         rig.Screens.ReleaseObject(screen);
@@ -76,10 +76,10 @@ public sealed class StageScreenTests
     [Fact]
     public void The_option_button_opens_the_option_popup_on_the_popup_canvas()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var screen = rig.Open(CanvasType.MAIN, UiAddresses.Stage);
 
-        rig.Click(UiRig.Find(screen, "Option"));
+        rig.Click(GameRig.Find(screen, "Option"));
         rig.Settle();
 
         var popup = Assert.Single(rig.Screens.m_stackPopup);
@@ -90,7 +90,7 @@ public sealed class StageScreenTests
     [Fact]
     public void Each_option_press_starts_its_own_opening_so_two_quick_presses_open_two_popups()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var stage = rig.Open(CanvasType.MAIN, UiAddresses.Stage).GetComponent<UiStage>()!;
 
         stage.OnClickOption();
@@ -108,17 +108,17 @@ public sealed class StageScreenTests
     [Fact]
     public void The_board_marker_hangs_below_the_score_and_leaves_room_above_the_banner()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var screen = rig.Open(CanvasType.MAIN, UiAddresses.Stage);
         var layout = screen.GetComponent<GamePositionHandler>()!;
         var top = layout.m_rectTopStageUi!.ScreenRect;
         float marker = layout.m_transformBoard!.ScreenPivot.Y;
-        float scoreBottom = UiRig.Find(screen, "BestBox").GetComponent<Platform.Ui.UiRect>()!.ScreenRect.Y;
+        float scoreBottom = GameRig.Find(screen, "BestBox").GetComponent<Platform.Ui.UiRect>()!.ScreenRect.Y;
 
         Assert.Equal(rig.Host.Backend.ScreenHeight, top.YMax, 1);
         Assert.True(marker < scoreBottom, "the board would start under the score");
-        // Board (10 cells of 0.45 of a 10-unit view) and a tray of one 1.8-unit slot must fit above the 110-unit banner.
-        float unit = rig.Host.Backend.ScreenHeight / 10f;
-        Assert.True(marker - (4.5f + 1.8f + 0.225f) * unit > 110f * rig.Host.Backend.ScreenHeight / 1920f);
+        // Board (10 cells of 0.45 of a 10-unit view) and a tray of one slot must fit above the 110-unit banner.
+        float unit = rig.Host.Backend.ScreenHeight / 10f, slot = rig.Data.GAME_DATA.AnswerSize;
+        Assert.True(marker - (4.5f + slot + 0.225f) * unit > 110f * rig.Host.Backend.ScreenHeight / 1920f);
     }
 }

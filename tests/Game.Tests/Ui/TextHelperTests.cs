@@ -13,7 +13,7 @@ public sealed class TextHelperTests
     [InlineData("", "as authored")]
     public void A_converter_fills_its_label_from_the_text_table_when_it_starts(string key, string shown)
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var label = UiRect.Create("Text").Object.AddComponent(new UiLabel { Text = "as authored" });
         var converter = label.Object.AddComponent(new UiStringConverter { Key = key });
         Assert.Equal("as authored", label.Text);
@@ -26,7 +26,7 @@ public sealed class TextHelperTests
     [Fact]
     public void A_converter_that_starts_before_the_table_is_built_shows_the_empty_text_and_stays_so()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var data = new SceneObject("Late").AddComponent<GameDataManager>(); // a fresh manager, its table not built
         var label = UiRect.Create("Text").Object.AddComponent(new UiLabel { Text = "x" });
         label.Object.AddComponent(new UiStringConverter { Key = "QUIT_QUESTION" });
@@ -41,7 +41,7 @@ public sealed class TextHelperTests
     [Fact]
     public void The_setters_skip_missing_and_destroyed_targets_and_an_unknown_sprite_clears_the_image()
     {
-        using var rig = new UiRig();
+        using var rig = GameRig.ForScreens();
         var label = UiRect.Create("Text").Object.AddComponent(new UiLabel { Text = "kept" });
         label.Object.Destroy();
         rig.Host.Step();

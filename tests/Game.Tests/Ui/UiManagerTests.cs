@@ -14,9 +14,9 @@ public sealed class UiManagerTests
     private const string PopupB = "Pf_Test_Popup_B";
     private const string Alias = "Pf_Test_Alias";
 
-    private static UiRig NewRig()
+    private static GameRig NewRig()
     {
-        var rig = new UiRig();
+        var rig = GameRig.ForScreens();
         var assets = rig.Host.Loop.Assets;
         assets.AddTemplate(Screen, new ObjectTemplate(Screen, () =>
         {
@@ -145,10 +145,10 @@ public sealed class UiManagerTests
         rig.PressBack();
         rig.Settle();
         var quit = Assert.Single(rig.Screens.m_stackPopup);
-        Assert.True(UiRig.Find(quit, "No").ActiveSelf);
+        Assert.True(GameRig.Find(quit, "No").ActiveSelf);
         Assert.Contains("Quit the game?", rig.Host.Backend.TextsOfLastFrame);
 
-        rig.Click(UiRig.Find(quit, button));
+        rig.Click(GameRig.Find(quit, button));
 
         Assert.Empty(rig.Screens.m_stackPopup);
         Assert.False(quit.ActiveSelf);

@@ -89,6 +89,36 @@ public class OrthoCameraTests
         Assert.Equal(1080f, corner.Y, 2);
     }
 
+    [Theory]
+    [InlineData(540, 960, -2.8125f, -5f, 5.625f, 10f)]   // the minimum shape itself
+    [InlineData(300, 960, -2.8125f, -13f, 5.625f, 18f)]  // narrower: the same width, more below
+    [InlineData(270, 1000, -2.8125f, -15.8333f, 5.625f, 20.8333f)]
+    [InlineData(800, 700, -5.7143f, -5f, 11.4286f, 10f)] // wider: the width follows the screen
+    [InlineData(0, 0, -5f, -5f, 10f, 10f)]               // no screen: a square view, no division by zero
+    public void A_minimum_aspect_keeps_the_view_width_and_top_on_narrow_screens(int width, int height, float x, float y, float w, float h)
+    {
+        using var host = new HeadlessHost(width, height);
+        var cam = MakeCamera("cam");
+        cam.MinAspect = 9f / 16f;
+
+        var view = cam.ViewRect;
+        Assert.Equal(x, view.X, 3);
+        Assert.Equal(y, view.Y, 3);
+        Assert.Equal(w, view.Width, 3);
+        Assert.Equal(h, view.Height, 3);
+        Assert.Equal(5f, view.YMax, 4);
+        Assert.Equal(w, cam.ViewWidth, 3);
+        Assert.Equal(h, cam.ViewHeight, 3);
+        if (width == 0) return;
+        Assert.Equal(height / h, cam.PixelsPerUnit, 2);
+        var topLeft = cam.ScreenToWorld(new Vector2(0, height));
+        Assert.Equal(x, topLeft.X, 3);
+        Assert.Equal(5f, topLeft.Y, 3);
+        var back = cam.WorldToScreen(new Vector2(x + w, y));
+        Assert.Equal(width, back.X, 2);
+        Assert.Equal(0f, back.Y, 2);
+    }
+
     [Fact]
     public void Main_is_the_marked_camera_else_the_first_live_one()
     {

@@ -23,7 +23,7 @@ public sealed class LogTests : IDisposable
     private static void Throw() => throw new BadSaveException("disk full");
 
     [Fact]
-    public void Lines_and_exceptions_go_to_the_file_and_to_standard_error_in_full()
+    public void Lines_go_to_the_file_and_to_standard_error_and_an_exception_in_full_only_to_the_file()
     {
         var stderr = new StringWriter();
         Console.SetError(stderr);
@@ -45,9 +45,12 @@ public sealed class LogTests : IDisposable
         {
             Assert.Contains("booted", text);
             Assert.Contains(typeof(BadSaveException).FullName + ": disk full", text);
-            Assert.Contains(nameof(Throw), text);
             Assert.Contains("행운을 빌어요", text);
         }
+        Assert.Contains(nameof(Throw), file);
+        // The player's terminal gets the exception as one line, never its stack.
+        Assert.Equal(["booted", typeof(BadSaveException).FullName + ": disk full", "행운을 빌어요", "after close"],
+            stderr.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         Assert.DoesNotContain("after close", file);
         Assert.Contains("after close", stderr.ToString());
         Assert.True(file.IndexOf("booted", StringComparison.Ordinal) < file.IndexOf("disk full", StringComparison.Ordinal));
@@ -65,6 +68,67 @@ public sealed class LogTests : IDisposable
         Log.CloseFile();
 
         Assert.Equal("second run" + Environment.NewLine, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Opening_a_new_file_keeps_the_run_befores_log_beside_it()
+    {
+        Log.ToStandardError = false;
+        string path = Path.Combine(_folder, "game.log");
+        foreach (var run in new[] { "first run", "second run", "third run" })
+        {
+            Log.OpenFile(path);
+            Log.Write(run);
+        }
+        Log.CloseFile();
+
+        Assert.Equal("third run" + Environment.NewLine, File.ReadAllText(path));
+        Assert.Equal("second run" + Environment.NewLine, File.ReadAllText(Path.Combine(_folder, "game.previous.log")));
+        Assert.Equal(["game.log", "game.previous.log"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_run_befores_log_that_cannot_be_moved_is_written_after_not_cut()
+    {
+        Log.ToStandardError = false;
+        string path = Path.Combine(_folder, "game.log");
+        File.WriteAllText(path, "crashed run" + Environment.NewLine);
+        Directory.CreateDirectory(Path.Combine(_folder, "game.previous.log"));
+
+        Log.OpenFile(path);
+        Log.Write("next run");
+        Log.CloseFile();
+
+        Assert.Equal("crashed run" + Environment.NewLine + "next run" + Environment.NewLine, File.ReadAllText(path));
+    }
+
+    [MountFact]
+    public void A_full_disk_drops_the_lines_that_fail_says_so_once_and_never_throws()
+    {
+        string disk = Path.Combine(_folder, "disk");
+        Directory.CreateDirectory(disk);
+        Mounts.Tmpfs(disk, "64k");
+        try
+        {
+            var stderr = new StringWriter();
+            Console.SetError(stderr);
+            Log.ToStandardError = true;
+            Log.OpenFile(Path.Combine(disk, "game.log"));
+            Log.Write("before the disk filled");
+            Mounts.FillUp(disk);
+
+            for (int i = 0; i < 50; i++) Log.Write($"line {i} " + new string('x', 3000));
+            Log.CloseFile();
+
+            Assert.Single(stderr.ToString().Split('\n'), l => l.Contains("cannot be written"));
+            Assert.Contains("line 49", stderr.ToString());
+            Assert.StartsWith("before the disk filled", File.ReadAllText(Path.Combine(disk, "game.log")));
+        }
+        finally
+        {
+            Log.CloseFile();
+            Mounts.Unmount(disk);
+        }
     }
 
     [Fact]

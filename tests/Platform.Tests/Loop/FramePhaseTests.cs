@@ -53,7 +53,7 @@ public sealed class FramePhaseTests
         host.Step(1, 0.02);
 
         Assert.Equal(
-            ["FixedStep", "Input", "Fresh.Started", "Fresh.Frame", "Continuation", "Posted", "Tweens",
+            ["FixedStep", "Input", "Fresh.Started", "Fresh.Frame", "Tweens", "Continuation", "Posted",
              "Dying.Disabled", "Dying.Destroyed", "Draw"],
             journal.Take());
         Assert.True(fresh.IsAlive);

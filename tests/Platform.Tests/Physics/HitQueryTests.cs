@@ -113,6 +113,66 @@ public class HitQueryTests
         Assert.Equal("", Names(new Vector2(16.1f, 0)));
     }
 
+    // Cell edges that do not come out as round numbers, on grids away from the world's origin.
+    [Theory]
+    [InlineData(0.45000002f, 0f, 3.1f)]
+    [InlineData(0.45f, 0f, 1.35f)]
+    [InlineData(0.3375f, 0f, -2.7f)]
+    [InlineData(0.6923077f, 12.5f, 40.3f)]
+    public void Boxes_laid_edge_to_edge_leave_no_gap_between_them(float cell, float x, float y)
+    {
+        using var host = new HeadlessHost();
+        // A board as a game lays one out: a holder, a grid centred under it, cells a cell apart.
+        const int columns = 8, rows = 10;
+        var holder = new SceneObject("holder");
+        holder.Placement.LocalPosition = new Vector2(x, y);
+        var grid = new SceneObject("grid");
+        grid.Placement.SetParent(holder.Placement, keepWorld: false);
+        grid.Placement.LocalPosition = new Vector2(cell * 0.5f - cell * columns * 0.5f, -rows * cell);
+        var boxes = new BoxHitArea[columns, rows];
+        for (int cy = 0; cy < rows; cy++)
+            for (int cx = 0; cx < columns; cx++)
+                boxes[cx, cy] = Box($"{cx},{cy}", new Vector2(cx * cell, cy * cell), grid.Placement, cell);
+
+        var hits = new List<BoxHitArea>();
+        var gaps = new List<string>();
+        void Probe(Vector2 point, BoxHitArea a, BoxHitArea b)
+        {
+            HitQuery.PointAll(point, hits);
+            if (!hits.Contains(a) && !hits.Contains(b)) gaps.Add($"{a.Object.Name}|{b.Object.Name} at {point.X:R}, {point.Y:R}");
+        }
+        for (int cy = 0; cy < rows; cy++)
+            for (int cx = 0; cx < columns; cx++)
+            {
+                var here = boxes[cx, cy].Placement.WorldPosition;
+                for (int step = -3; step <= 3; step++)
+                {
+                    if (cx + 1 < columns)
+                    {
+                        var line = (here + boxes[cx + 1, cy].Placement.WorldPosition) / 2;
+                        Probe(line with { X = Nudge(line.X, step) }, boxes[cx, cy], boxes[cx + 1, cy]);
+                    }
+                    if (cy + 1 < rows)
+                    {
+                        var line = (here + boxes[cx, cy + 1].Placement.WorldPosition) / 2;
+                        Probe(line with { Y = Nudge(line.Y, step) }, boxes[cx, cy], boxes[cx, cy + 1]);
+                    }
+                }
+            }
+        Assert.True(gaps.Count == 0, $"{gaps.Count} points on a shared edge hit neither box, e.g. {string.Join("; ", gaps.Take(4))}");
+
+        // The slack is rounding only: a hair clearly past the board's outer edge is outside it.
+        var corner = boxes[columns - 1, rows - 1].Placement.WorldPosition + new Vector2(cell * 0.5f);
+        Assert.Equal("", Names(corner + new Vector2(cell * 1e-3f, 0)));
+    }
+
+    private static float Nudge(float value, int steps)
+    {
+        for (; steps > 0; steps--) value = MathF.BitIncrement(value);
+        for (; steps < 0; steps++) value = MathF.BitDecrement(value);
+        return value;
+    }
+
     [Fact]
     public void A_layer_mask_picks_the_layers_seen()
     {

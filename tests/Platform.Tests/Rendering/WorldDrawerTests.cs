@@ -11,17 +11,18 @@ public class WorldDrawerTests : IDisposable
 {
     // Size 5 on 1080 x 1920: 192 pixels a unit, the world origin at the screen's centre (540, 960).
     private readonly HeadlessHost _host = new(1080, 1920);
-    private readonly RecordingBackend _screen = new(1080, 1920);
+    private readonly RecordingBackend _screen;
     private readonly WorldDrawer _drawer = new();
     private readonly Sprite _sprite;
 
     public WorldDrawerTests()
     {
+        _screen = new RecordingBackend(_host.Backend);
         new SceneObject("camera").AddComponent<OrthoCamera>().OrthographicSize = 5;
         var dir = _host.DataFolder;
         File.WriteAllText(Path.Combine(dir, "atlas.json"),
             """{"name":"art","texture":"art.png","sprites":[{"name":"bead","x":64,"y":0,"w":32,"h":32}]}""");
-        File.WriteAllBytes(Path.Combine(dir, "art.png"), []);
+        TestImages.WritePngHeader(Path.Combine(dir, "art.png"), 256, 256);
         _sprite = SpriteAtlas.Load(_screen, Path.Combine(dir, "atlas.json")).GetSprite("bead")!;
     }
 
@@ -45,7 +46,7 @@ public class WorldDrawerTests : IDisposable
     {
         _screen.Clear();
         _drawer.Draw(_host.Loop.World, _screen);
-        return string.Join(",", _screen.Textures.Select(t => (int)MathF.Round(t.Tint.R * 10)));
+        return string.Join(",", _screen.Textures.Select(t => (int)MathF.Round(t.Color.R * 10)));
     }
 
     [Fact]
@@ -92,7 +93,7 @@ public class WorldDrawerTests : IDisposable
 
         DrawnOrder();
         var draw = Assert.Single(_screen.Textures);
-        Assert.Equal(7, draw.Texture);
+        Assert.Equal(_sprite.Texture, draw.Texture);
         Assert.Equal(new RectF(64, 0, 32, 32), draw.Source);
         Assert.Equal(45f, draw.Rotation, 3);
         Assert.Equal(0.5f * 2 * 192, draw.Dest.Width, 2);
@@ -179,9 +180,9 @@ public class WorldDrawerTests : IDisposable
         Drawer("under", Tag(3), order: 0);
 
         DrawnOrder();
-        var order = _screen.Sequence.Select(d => d.IsText
-            ? "text " + _screen.Texts[d.Index].Text
-            : "sprite " + (int)MathF.Round(_screen.Textures[d.Index].Tint.R * 10));
+        var order = _screen.Draws.Select(d => d.Kind == RecordingBackend.DrawKind.Text
+            ? "text " + d.Text
+            : "sprite " + (int)MathF.Round(d.Color.R * 10));
         Assert.Equal(new[] { "sprite 3", "sprite 1", "text x", "sprite 2" }, order);
     }
 

@@ -73,6 +73,30 @@ public class CorruptSettingsFileTests
         Assert.Contains(aside, folder.FileNames());
     }
 
+    public static TheoryData<string> NotFiles => NotAFile.Kinds;
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void Something_else_in_the_files_place_is_set_aside_unread_and_saves_work_again(string kind)
+    {
+        using var folder = new TempFolder();
+        NotAFile.Make(kind, folder.SettingsFile);
+        using var log = new LogCapture();
+
+        var store = NotAFile.WithinSeconds(20, folder.SettingsFile, () => new SettingsStore(folder.Path));
+
+        Assert.False(store.HasKey("best"));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(store.FilePath, line);
+        var aside = Assert.Single(NotAFile.Entries(folder.Path));
+        Assert.StartsWith(SettingsStore.FileName + ".bad-", aside);
+        Assert.Contains(aside, line);
+
+        store.SetInt("best", 7);
+        Assert.Equal(7, new SettingsStore(folder.Path).GetInt("best"));
+        Assert.Single(log.Lines);
+    }
+
     [Fact]
     public void The_sample_that_the_cases_spoil_is_itself_readable()
     {

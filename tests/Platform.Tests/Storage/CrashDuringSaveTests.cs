@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using Platform.Storage;
 using SettingsRewriter;
 
@@ -23,54 +21,8 @@ public class CrashDuringSaveTests
         setup.SetFloat("volume", 0.75f);
         setup.SetString(RewritePayload.Key, RewritePayload.For(0));
 
-        const int seed = 20260601; // the kill points; their timing still varies from run to run
-        var random = new Random(seed);
-        int next = 1, kills = 0;
-        while (next <= Rewrites)
-        {
-            int acknowledged = RunAndKill(folder.Path, next, Rewrites - next + 1,
-                savesBeforeKill: random.Next(0, 8), extraMicroseconds: random.Next(0, 3000));
-            kills++;
-            int found = CheckFile(folder, $"seed {seed}, kill {kills}");
-            Assert.InRange(found, acknowledged, acknowledged + 1);
-            next = found + 1;
-        }
-        Assert.True(kills > 10, $"only {kills} kills: the child saved too fast to be caught");
-    }
-
-    /// <summary>Starts the child, lets it acknowledge some saves, kills it; the last generation it acknowledged.</summary>
-    private static int RunAndKill(string folder, int first, int count, int savesBeforeKill, int extraMicroseconds)
-    {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in new[] { "exec", ChildPath(), folder, Text(first), Text(count) }) start.ArgumentList.Add(a);
-
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEndAsync();
-        string? line = child.StandardOutput.ReadLine();
-        if (line != "ready")
-        {
-            child.WaitForExit();
-            Assert.Fail($"the child did not start: {line} {errors.Result}");
-        }
-
-        int acknowledged = first - 1;
-        for (int i = 0; i < savesBeforeKill && (line = child.StandardOutput.ReadLine()) is not null; i++)
-            acknowledged = int.Parse(line, CultureInfo.InvariantCulture);
-        var wait = Stopwatch.StartNew();
-        while (wait.Elapsed.TotalMicroseconds < extraMicroseconds) Thread.SpinWait(20);
-
-        child.Kill(); // SIGKILL
-        child.WaitForExit();
-        // Lines already in the pipe were acknowledged before the kill too.
-        while ((line = child.StandardOutput.ReadLine()) is not null)
-            if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out int g) && g.ToString(CultureInfo.InvariantCulture) == line)
-                acknowledged = g;
-        return acknowledged;
+        KilledSaver.KillUntilSaved(ChildPath(), folder.Path, Rewrites, seed: 20260601, maxSavesBeforeKill: 7,
+            maxExtraMicroseconds: 3000, when => CheckFile(folder, when));
     }
 
     /// <summary>Opens the folder as the game would after the crash; the generation it holds.</summary>
@@ -91,15 +43,4 @@ public class CrashDuringSaveTests
 
     private static string ChildPath() => Path.Combine(AppContext.BaseDirectory, "SettingsRewriter.dll");
 
-    /// <summary>The dotnet host that runs these tests, to start the child with.</summary>
-    private static string DotnetHost()
-    {
-        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli)) return fromCli;
-        var self = Environment.ProcessPath;
-        if (self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return "dotnet";
-    }
-
-    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -153,4 +153,49 @@ public class SettingsStoreTests
         Assert.Contains("could not be saved", log.Lines[0]);
         Assert.Equal(new[] { "a-file" }, folder.FileNames());
     }
+
+    [Fact]
+    public void A_batch_saves_its_changes_together_and_one_that_throws_keeps_none()
+    {
+        using var folder = new TempFolder();
+        var store = new SettingsStore(folder.Path);
+        store.SetInt("best", 150);
+        store.SetString("day", "1");
+
+        store.Batch(() =>
+        {
+            store.SetString("day", "2");
+            store.Batch(() => store.SetInt("best", 0));
+            store.DeleteKey("gone");
+            store.SetFloat("volume", 0.5f);
+        });
+        var saved = new SettingsStore(folder.Path);
+        Assert.Equal(("2", 0, 0.5f), (saved.GetString("day"), saved.GetInt("best"), saved.GetFloat("volume")));
+
+        byte[] before = File.ReadAllBytes(folder.SettingsFile);
+        Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+        {
+            store.SetString("day", "3");
+            store.DeleteKey("volume");
+            throw new InvalidOperationException("half way");
+        }));
+        Assert.Equal(("2", 0.5f), (store.GetString("day"), store.GetFloat("volume")));
+        Assert.Equal(before, File.ReadAllBytes(folder.SettingsFile));
+    }
+
+    [Fact]
+    public void Two_stores_saving_into_one_folder_at_once_lose_no_save()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        var stores = new[] { new SettingsStore(folder.Path), new SettingsStore(folder.Path) };
+
+        Parallel.For(0, 2, i =>
+        {
+            for (int n = 1; n <= 150; n++) stores[i].SetInt("count" + i, n);
+        });
+
+        Assert.Empty(log.Lines);
+        Assert.Equal(new[] { SettingsStore.FileName }, folder.FileNames());
+    }
 }

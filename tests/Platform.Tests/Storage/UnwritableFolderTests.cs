@@ -18,7 +18,7 @@ public class UnwritableFolderTests
             store.SetInt("best", 150);
             store.SetString("day", "638000000000000000");
             byte[] before = File.ReadAllBytes(store.FilePath);
-            string filler = FillUp(disk);
+            string filler = Mounts.FillUp(disk);
             using var log = new LogCapture();
 
             store.SetInt("best", 200);
@@ -112,21 +112,5 @@ public class UnwritableFolderTests
         // Three failed saves of one kind: one line, not three.
         var line = Assert.Single(log.Lines);
         Assert.Contains("could not be saved", line);
-    }
-
-    /// <summary>Writes a file until the disk is full; its path.</summary>
-    private static string FillUp(string folder)
-    {
-        string path = Path.Combine(folder, "filler");
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        var block = new byte[4096];
-        try
-        {
-            while (true) stream.Write(block);
-        }
-        catch (IOException)
-        {
-            return path;
-        }
     }
 }

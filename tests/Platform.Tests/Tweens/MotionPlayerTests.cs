@@ -3,6 +3,7 @@ using Platform.Hosting;
 using Platform.Mathx;
 using Platform.Objects;
 using Platform.Rendering;
+using Platform.Tasks;
 using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;
@@ -193,6 +194,28 @@ public class MotionPlayerTests : IDisposable
         _object.SetActive(true);
         Assert.True(_player.IsPlaying);
         Assert.Equal(0f, _object.Placement.LocalPosition.X);
+    }
+
+    [Theory]
+    [InlineData(1.0 / 120)]
+    [InlineData(1.0 / 60)]
+    [InlineData(0.075)]
+    [InlineData(0.1)]
+    public void A_wait_begun_with_a_shorter_play_resumes_after_its_completion_at_any_frame_length(double delta)
+    {
+        _player.Add(MotionTrack.Scale(Vector2.Zero, Vector2.One, 0.23f));
+        bool completedFirst = false;
+        async Task Flow()
+        {
+            _player.Restart();
+            await Wait.Seconds(0.3);
+            completedFirst = _completions == 1;
+        }
+        var flow = Flow();
+
+        _host.StepUntil(() => flow.IsCompleted, 100, delta);
+
+        Assert.True(completedFirst);
     }
 
     [Fact]

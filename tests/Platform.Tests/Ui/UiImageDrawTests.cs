@@ -145,6 +145,22 @@ public class UiImageDrawTests
         Assert.Equal(new RectF(340, 860, 400, 200), Assert.Single(ui.Draw().Textures).Dest);
     }
 
+    [Theory]
+    [InlineData(100f, 50f, 25f, 0f, 50f, 50f)] // wider than its rect: the sides are cut
+    [InlineData(50f, 100f, 0f, 25f, 50f, 50f)] // taller: the top and bottom are cut
+    [InlineData(80f, 80f, 0f, 0f, 80f, 80f)] // the rect's own shape: all of it
+    public void Cover_aspect_fills_the_rect_with_the_middle_of_the_sprite_unstretched(float w, float h, float sx, float sy, float sw, float sh)
+    {
+        using var ui = new UiScene();
+        var backdrop = UiScene.Image("backdrop", ui.Main.Object, Vector2.Zero, new Vector2(400, 400));
+        backdrop.Sprite = ui.Sprite(new RectF(0, 0, w, h));
+        backdrop.CoverAspect = true;
+
+        var drawn = Assert.Single(ui.Draw().Textures);
+        Assert.Equal(new RectF(340, 760, 400, 400), drawn.Dest);
+        Assert.Equal(new RectF(sx, sy, sw, sh), drawn.Source);
+    }
+
     [Fact]
     public void Canvases_draw_by_sort_order_and_each_tree_parent_first_then_children_in_order()
     {

@@ -17,14 +17,14 @@ internal sealed class UiScene : IDisposable
     public readonly UiPointerRouter Router = new();
     public readonly UiDrawer Drawer = new();
     public readonly UiCanvas Main;
-    private readonly DrawRecorder _recorder;
+    private readonly RecordingBackend _recorder;
 
     public UiScene(int width = 1080, int height = 1920)
     {
         Host = new HeadlessHost(width, height);
         Host.Loop.AddService(Router);
         Host.Loop.AddService(Drawer);
-        _recorder = new DrawRecorder(Host.Backend);
+        _recorder = new RecordingBackend(Host.Backend);
         Main = Canvas("Main", 0);
     }
 
@@ -73,9 +73,9 @@ internal sealed class UiScene : IDisposable
     public void Tap(Vector2 p) => Tap(p.X, p.Y);
 
     /// <summary>Runs one UI draw pass into a recorder and returns what it drew.</summary>
-    public DrawRecorder Draw()
+    public RecordingBackend Draw()
     {
-        _recorder.Draws.Clear();
+        _recorder.Clear();
         Drawer.Draw(Host.Loop.World, _recorder, Host.Loop.Clock.UnscaledNow);
         return _recorder;
     }
@@ -87,11 +87,7 @@ internal sealed class UiScene : IDisposable
     {
         string folder = Path.Combine(Host.DataFolder, "atlas" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        // The headless backend reads only the PNG header for the texture's size.
-        var png = new byte[33];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(png, 0);
-        png[16 + 2] = 1; png[20 + 2] = 1; // 256 x 256
-        File.WriteAllBytes(Path.Combine(folder, "a.png"), png);
+        TestImages.WritePngHeader(Path.Combine(folder, "a.png"), 256, 256);
         string json = $$"""
             {"name":"a","texture":"a.png","sprites":[{"name":"s","x":{{source.X}},"y":{{source.Y}},"w":{{source.Width}},"h":{{source.Height}},"border":[{{border.L}},{{border.B}},{{border.R}},{{border.T}}]}]}
             """;

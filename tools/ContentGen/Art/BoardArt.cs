@@ -14,7 +14,7 @@ public static class BoardArt
         foreach (var tone in BeadTone.All)
             atlas.Add("Ui_Icon_Block_" + tone.Name, Bead(tone));
         atlas.Add("Ui_Block_Fit", Highlight(Col.Hex("#E6FFD8"), Col.Hex("#6CFF7E"), 0.42f));
-        atlas.Add("Ui_Block_NoFit", Highlight(Col.Hex("#FFC8C0"), Col.Hex("#FF3A3A"), 0.5f));
+        atlas.Add("Ui_Block_NoFit", NoFit());
         atlas.Add("Ui_Block_GameEnd", GameEnd());
         atlas.Add("Ui_Board_Frame", BoardFrame(), Border.All(72));
         atlas.Add("Ui_Tray_Slot", TraySlot(), Border.All(48));
@@ -61,6 +61,22 @@ public static class BoardArt
         return c.Resolve();
     }
 
+    /// <summary>
+    /// The no-fit mark: a bold red frame over a light red wash, plain at a glance beside the pale fit
+    /// frame, and light enough inside that a bead under it keeps its colour.
+    /// </summary>
+    private static Image NoFit()
+    {
+        var c = new Canvas(Cell.Size, Cell.Size);
+        var tile = Tile(Cell.Inset);
+        var red = Col.Hex("#FF2E3E");
+        c.Fill(tile, Paints.Radial(Cell.Centre, Cell.Centre, Cell.Size * 0.7f, red.WithAlpha(0.1f), red.WithAlpha(0.32f)));
+        c.Fill(Sdf.Outline(tile, 14), Paints.Solid(Col.Hex("#5A0010").WithAlpha(0.55f)), soft: 3, clip: Sdf.Grow(tile, 5));
+        c.Fill(Sdf.Outline(Sdf.Grow(tile, -3), 8), Paints.Solid(red));
+        c.Fill(Sdf.Outline(Sdf.Grow(tile, -3), 2.5f), Paints.Solid(Col.Hex("#FFB3B8")));
+        return c.Resolve();
+    }
+
     /// <summary>A dark grey veil that dulls a cell once the game is over.</summary>
     private static Image GameEnd()
     {
@@ -86,6 +102,7 @@ public static class BoardArt
         return c.Resolve();
     }
 
+    // The tray cuts the slot's corners so its outline, 7 pixels in from the edge, clears the blocks: keep that rim.
     private static Image TraySlot()
     {
         const int size = 144, m = 6;

@@ -25,7 +25,9 @@ internal static class BootScene
 
     private static void Build(GameDataSet data, GameTemplates templates, FontAsset? font, SceneType firstScene)
     {
-        var camera = Persistent("Main Camera").AddComponent(new OrthoCamera { OrthographicSize = 5f, IsMain = true });
+        // A window narrower than the screens' reference shape shows more below rather than cutting the sides off.
+        var reference = UiCanvas.DefaultReferenceSize;
+        var camera = Persistent("Main Camera").AddComponent(new OrthoCamera { OrthographicSize = 5f, MinAspect = reference.X / reference.Y, IsMain = true });
 
         var main = Canvas("Canvas_Main", MainCanvasOrder, font);
         var popup = Canvas("Canvas_Popup", PopupCanvasOrder, font);

@@ -27,6 +27,7 @@ internal static class LobbyScreenTemplate
 
         var background = Image(root, "Background", "Bg_Lobby", Middle, Vector2.Zero, Vector2.Zero);
         background.GetComponent<UiRect>()!.Stretch();
+        background.CoverAspect = true; // a window of another shape crops the picture, never stretches it
 
         var glow = Image(root, "TitleGlow", "Ui_Glow", Top, new Vector2(0, -120), new Vector2(980, 360));
         glow.Color = Rgba.FromHex("#FFB8F0").WithAlpha(0.45f);

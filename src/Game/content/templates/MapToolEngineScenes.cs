@@ -6,17 +6,19 @@ using Platform.Objects;
 using Platform.Rendering;
 using Platform.Ui;
 using Tavren.Manager;
+using Tavren.Ui;
 
 namespace Tavren.Content;
 
 /// <summary>
-/// The editor's two engine scenes: the backdrop, loaded in single mode, and the empty board the level
-/// is laid out on, loaded beside it and shown in the band the editor screen leaves free.
+/// The editor's two engine scenes: the backdrop, loaded in single mode, and the empty, framed board the
+/// level is laid out on, loaded beside it and shown in the band the editor screen leaves free.
 /// </summary>
 internal static class MapToolEngineScenes
 {
     private const int FallbackColumns = 8;
     private const int FallbackRows = 10;
+    private const float FrameRim = 0.35f;
 
     public static SceneTemplate Backdrop() => new(UiAddresses.MapToolScene, _ => BuildBackdrop());
 
@@ -25,18 +27,11 @@ internal static class MapToolEngineScenes
     private static void BuildBackdrop()
     {
         var root = new SceneObject(UiAddresses.MapToolScene);
-        var camera = OrthoCamera.Main;
-        float height = camera?.ViewHeight ?? 10f, width = camera?.ViewWidth ?? 5.625f;
-        var sprite = AddressableManager.Instance?.GetSprite("Bg_Game");
-        // Cover the whole view at the picture's own shape, whatever the window's.
-        float aspect = sprite is null ? 9f / 16f : sprite.Source.Width / sprite.Source.Height;
-        float h = MathF.Max(height, width / aspect);
-        var drawer = new SceneObject("Backdrop").AddComponent<SpriteDrawer>();
-        drawer.Placement.SetParent(root.Placement, keepWorld: false);
-        drawer.Sprite = sprite;
-        drawer.Size = new Vector2(h * aspect, h);
-        drawer.SortingOrder = -100;
-        if (camera is not null) drawer.Placement.LocalPosition = camera.Placement.WorldPosition;
+        var backdrop = new SceneObject("Backdrop");
+        backdrop.Placement.SetParent(root.Placement, keepWorld: false);
+        backdrop.AddComponent(new SpriteDrawer { Sprite = AddressableManager.Instance?.GetSprite("Bg_Game") });
+        // Follows the view, so a resized window shows no bare edges beside it.
+        backdrop.AddComponent<ViewBackdrop>();
     }
 
     private static void BuildBoard()
@@ -47,9 +42,18 @@ internal static class MapToolEngineScenes
         int rows = data is { Rows.Value: > 0 } ? data.Rows : FallbackRows;
 
         var band = FreeBand();
-        float cell = MathF.Min(band.Height * 0.92f / rows, band.Width * 0.8f / columns);
+        // Room for the frame's rim, which reaches FrameRim of a cell beyond the cells on every side.
+        float cell = MathF.Min(band.Height * 0.92f / (rows + FrameRim * 2), band.Width * 0.8f / (columns + FrameRim * 2));
         var sprite = AddressableManager.Instance?.GetSprite("Ui_Icon_Block_Empty_1");
         var origin = band.Center - new Vector2(columns - 1, rows - 1) * (cell / 2);
+
+        // The same frame the game board has, so the editor's grid does not look unfinished beside it.
+        var frame = new SceneObject("Frame");
+        frame.Placement.SetParent(root.Placement, keepWorld: false);
+        frame.Placement.LocalPosition = band.Center;
+        var sliced = frame.AddComponent(new SlicedSprite { SortingOrder = InGameEngineScene.FrameOrder });
+        sliced.Sprite = AddressableManager.Instance?.GetSprite("Ui_Board_Frame");
+        sliced.SetSize(new Vector2(columns, rows) * cell + new Vector2(cell * FrameRim * 2), cell * 0.55f);
         for (int y = 0; y < rows; y++)
         for (int x = 0; x < columns; x++)
         {

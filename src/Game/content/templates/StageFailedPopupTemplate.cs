@@ -1,11 +1,12 @@
 using System.Numerics;
 using Platform.Objects;
+using Platform.Tweens;
 using Tavren.Ui;
 using static Tavren.Content.ScreenLook;
 
 namespace Tavren.Content;
 
-/// <summary>The failed popup: why, the counted score with the new-best pill, restart and the Next button.</summary>
+/// <summary>The failed popup: why, the counted score with the new-best pill under it, restart and the Next button beside it.</summary>
 internal static class StageFailedPopupTemplate
 {
     public static SceneObject Build()
@@ -15,19 +16,31 @@ internal static class StageFailedPopupTemplate
         root.AddComponent<UiStackPopup>();
 
         Keyed(Label(panel, "Reason", "", 44, Ink, Top, new Vector2(0, -120), new Vector2(740, 64)), "STAGE_FAILED_DESC");
-        var box = Image(panel, "ScoreBox", "Ui_Panel_Inner", Top, new Vector2(0, -210), new Vector2(720, 300)).Object;
-        Keyed(Label(box, "ScoreTitle", "", 46, Ink, Top, new Vector2(0, -26), new Vector2(500, 60)), "SCORE");
-        popup.m_textScore = Bold(box, "Score", "0", 130, Middle, new Vector2(0, -30), new Vector2(660, 160), color: Gold);
+        var box = Image(panel, "ScoreBox", "Ui_Panel_Inner", Top, new Vector2(0, -200), new Vector2(720, 330)).Object;
+        Keyed(Label(box, "ScoreTitle", "", 46, Ink, Top, new Vector2(0, -24), new Vector2(500, 60)), "SCORE");
+        popup.m_textScore = Bold(box, "Score", "0", 130, Middle, new Vector2(0, 20), new Vector2(660, 150), color: Gold);
 
-        var best = Image(box, "NewBest", "Ui_Pill", new Vector2(1, 1), new Vector2(40, 40), new Vector2(290, 90));
-        best.Placement.LocalRotation = 0;
-        Keyed(Bold(best.Object, "NewBestText", "", 42, Middle, new Vector2(0, 2), new Vector2(250, 64)), "NEW_BEST");
+        // The pill sits inside the box, under the score, so it never cuts the box's border.
+        var best = Image(box, "NewBest", "Ui_Pill", Bottom, new Vector2(0, 22), new Vector2(280, 80));
+        Keyed(Bold(best.Object, "NewBestText", "", 40, Middle, new Vector2(0, 2), new Vector2(250, 60)), "NEW_BEST");
+        PopIn(best.Object);
         popup.m_objectBestScore = best.Object;
 
         Button(panel, "Restart", "Ui_Button_Orange", Bottom, new Vector2(-190, 80), new Vector2(340, 160),
             popup.OnClickRestart, "Ui_Icon_Restart", "RESTART", 46);
-        popup.m_objectNext = Button(panel, "Next", "Ui_Button_Green", Bottom, new Vector2(190, 80), new Vector2(340, 160),
+        // Next's place is kept from the start, so Restart never stands alone on one side while the score counts.
+        Image(panel, "NextSlot", "Ui_Panel_Inner", Bottom, new Vector2(190, 92), new Vector2(320, 132));
+        var next = Button(panel, "Next", "Ui_Button_Green", Bottom, new Vector2(190, 80), new Vector2(340, 160),
             popup.OnClickNext, "Ui_Icon_Arrow", "NEXT", 46).Object;
+        PopIn(next);
+        popup.m_objectNext = next;
         return root;
+    }
+
+    private static void PopIn(SceneObject target)
+    {
+        var show = target.AddComponent<MotionPlayer>();
+        show.PlayOnEnable = true;
+        show.Add(MotionTrack.Scale(new Vector2(0.6f), Vector2.One, 0.25f, Easing.BackOut));
     }
 }

@@ -24,6 +24,13 @@ internal static class StageScreenTemplate
     /// <summary>From the band's bottom edge down to the board marker.</summary>
     public const float MarkerDrop = 330f;
 
+    /// <summary>
+    /// From the band's bottom edge down to the game-over mark: over the board's lower half, where a
+    /// phone-shaped screen has its middle. It hangs from the band as the board does, so a taller window
+    /// does not move it down onto the tray.
+    /// </summary>
+    public const float GameEndDrop = 790f;
+
     public static SceneObject Build()
     {
         var root = Root(UiAddresses.Stage);
@@ -56,7 +63,8 @@ internal static class StageScreenTemplate
         RoundButton(hud.Object, "Option", "Ui_Button_Round_Blue", "Ui_Icon_Gear", new Vector2(0, 1), new Vector2(10, -20), stage.OnClickOption);
         RoundButton(hud.Object, "Lobby", "Ui_Button_Round_Orange", "Ui_Icon_Home", new Vector2(1, 1), new Vector2(-10, -20), view.OnClickLobby);
 
-        var end = Image(root, "GameEnd", "Ui_Pill", Middle, new Vector2(0, 120), new Vector2(640, 150));
+        var end = Image(band.Object, "GameEnd", "Ui_Pill", Bottom, new Vector2(0, -GameEndDrop), new Vector2(640, 150));
+        end.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0.5f);
         Keyed(Bold(end.Object, "GameEndText", "", 80, Middle, new Vector2(0, 4), new Vector2(580, 110)), "GAME_OVER");
         var endShow = end.Object.AddComponent<MotionPlayer>();
         endShow.PlayOnEnable = true;

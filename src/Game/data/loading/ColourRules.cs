@@ -2,7 +2,8 @@ namespace Tavren;
 
 /// <summary>
 /// One asset per colour, and one for EMPTY and for every colour a new cell can draw (1 to
-/// BoardTypeCount): a cell without its colour asset cannot be shown.
+/// BoardTypeCount): a cell without its colour asset cannot be shown. IconBoard may be empty: cells
+/// name their sprite from the colour, never from it.
 /// </summary>
 internal static class ColourRules
 {
@@ -15,7 +16,6 @@ internal static class ColourRules
             var colour = colours[i];
             int twin = colours.FindIndex(0, i, c => c.BoardType == colour.BoardType);
             if (twin >= 0) throw file.Fail($"{at}.BoardType", $"duplicates colour #{twin + 1}");
-            if (string.IsNullOrWhiteSpace(colour.IconBoard)) throw file.Fail($"{at}.IconBoard", "is empty; it names the colour's sprite");
             result.Add(new BoardDataSo { BoardType = colour.BoardType, IconBoard = colour.IconBoard });
         }
 

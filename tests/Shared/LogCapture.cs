@@ -1,6 +1,6 @@
 using Platform.Logging;
 
-namespace Platform.Tests.Storage;
+namespace Tests.Shared;
 
 /// <summary>Collects what is logged while it lives, and keeps it off standard error.</summary>
 internal sealed class LogCapture : IDisposable

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Assets;
-using Platform.Camera;
 using Platform.Hosting;
 using Platform.Objects;
 using Platform.Ui;
@@ -9,23 +8,29 @@ using Tavren.Content;
 using Tavren.Manager;
 using Tavren.Ui;
 
-namespace Game.Tests.Puzzle;
+namespace Game.Tests.Support;
 
 /// <summary>
-/// The managers a stage needs, as the boot scene has them, the in-game engine scene loaded, and a
-/// bare stand-in for the in-game screen (a screen that counts its refreshes, with the board layout
-/// and its marker), with a game started on the shipped data, tuned per test.
+/// The stage set-up: the managers a stage needs, the in-game engine scene loaded, and a bare stand-in
+/// for the in-game screen (a screen that counts its refreshes, with the board layout and its marker),
+/// with a game started on the shipped data. The failed popup is a bare object at its address.
 /// </summary>
-internal sealed class PuzzleRig : IDisposable
+internal sealed partial class GameRig
 {
     public const string FailedPopupName = UiAddresses.StageFailedPopup;
 
-    public PuzzleRig(Action<GameDataSo>? tune = null, Action<PuzzleRig>? beforeStart = null, int width = 1080, int height = 1920)
+    /// <param name="tune">Changes the shipped tuning before anything is built.</param>
+    /// <param name="beforeStart">Runs once the screen is linked, just before the stage is picked and started.</param>
+    public static GameRig ForStage(Action<GameDataSo>? tune = null, Action<GameRig>? beforeStart = null, int width = 1080, int height = 1920)
     {
-        Host = new HeadlessHost(width, height);
-        SingletonRegistry.ClearAll();
+        var rig = new GameRig(width, height);
+        rig.BuildStage(tune, beforeStart);
+        return rig;
+    }
+
+    private void BuildStage(Action<GameDataSo>? tune, Action<GameRig>? beforeStart)
+    {
         var loop = Host.Loop;
-        Platform.StandardServices.Install(loop);
         var data = GameDataLoader.Load();
         tune?.Invoke(data.Tuning);
         new GameTemplates().Register(loop.Assets);
@@ -35,11 +40,9 @@ internal sealed class PuzzleRig : IDisposable
 
         var world = loop.World;
         world.BeginBuild();
-        var cameraObject = new SceneObject("Main Camera");
-        cameraObject.MakePersistent();
-        Camera = cameraObject.AddComponent(new OrthoCamera { OrthographicSize = 5f, IsMain = true });
-        var main = Canvas("Canvas_Main", 0);
-        var popup = Canvas("Canvas_Popup", 100);
+        AddMainCamera();
+        MainCanvas = Canvas("Canvas_Main", 0);
+        PopupCanvas = Canvas("Canvas_Popup", 100);
         Manager<AddressableManager>();
         Manager<TimeManager>();
         data.ApplyTo(Manager<GameDataManager>());
@@ -49,10 +52,9 @@ internal sealed class PuzzleRig : IDisposable
         pools.m_boardObject = templates.Board;
         pools.m_blockObject = templates.Block;
         var screens = Manager<UiManager>();
-        screens.m_mainCanvas = main.Placement;
-        screens.m_popupCanvas = popup.Placement;
-        Game = Manager<GameManager>();
-        Game.m_mainCamera = Camera;
+        screens.m_mainCanvas = MainCanvas.Placement;
+        screens.m_popupCanvas = PopupCanvas.Placement;
+        Manager<GameManager>().m_mainCamera = Camera;
         Manager<GooglePlayManager>();
         Manager<AdsManager>();
         world.EndBuild();
@@ -62,8 +64,8 @@ internal sealed class PuzzleRig : IDisposable
         Complete(loop.Assets.LoadSceneAsync(UiAddresses.InGameScene));
         Host.Step(); // the game handler's start registers it
 
-        var screen = UiRect.Create("StageScreen", main).Stretch();
-        Screen = screen.Object.AddComponent<CountingScreen>();
+        var screen = UiRect.Create("StageScreen", MainCanvas).Stretch();
+        StageScreen = screen.Object.AddComponent<CountingScreen>();
         Layout = screen.Object.AddComponent<GamePositionHandler>();
         Marker = UiRect.Create("BoardMarker", screen.Object).Place(new Vector2(0.5f, 1f), new Vector2(0, -380), new Vector2(10, 10));
         Layout.m_transformBoard = Marker;
@@ -74,16 +76,15 @@ internal sealed class PuzzleRig : IDisposable
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
-    public GameManager Game { get; }
-    public OrthoCamera Camera { get; }
-    public CountingScreen Screen { get; }
-    public GamePositionHandler Layout { get; }
-    public UiRect Marker { get; }
+    /// <summary>The stand-in in-game screen, which notes every refresh.</summary>
+    public CountingScreen StageScreen { get; private set; } = null!;
+
+    public GamePositionHandler Layout { get; private set; } = null!;
+
+    public UiRect Marker { get; private set; } = null!;
 
     public BoardHandler Board => Game.GameBoardHandler;
     public BlockHandler Tray => Game.GameBlockHandler;
-    public GameDataManager Data => GameDataManager.Instance!;
     public GameDataSo Tuning => Data.GAME_DATA;
     public float Cell => Game.BlockSize;
 
@@ -147,6 +148,25 @@ internal sealed class PuzzleRig : IDisposable
         Board.SelectedBoard = null;
     }
 
+    /// <summary>
+    /// Drags a tray block with the pointer so that its first cell comes to rest over (x, y) and releases
+    /// it there, every frame <paramref name="delta"/> seconds long.
+    /// </summary>
+    public void DragDrop(Block block, int x, int y, double delta = HeadlessHost.DefaultDelta)
+    {
+        var backend = Host.Backend;
+        var offset = Tuning.AnswerMousePositionOffset;
+        var from = ToScreen(block.Placement.WorldPosition);
+        backend.SetPointer(from.X, from.Y);
+        backend.PressPointer();
+        Host.Step(1, delta);
+        var to = ToScreen(GridCell(x, y).Placement.WorldPosition - block.OffsetVector - new Vector2(offset.X, offset.Y));
+        backend.SetPointer(to.X, to.Y);
+        Host.Step(1, delta);
+        backend.ReleasePointer();
+        Host.Step(1, delta);
+    }
+
     /// <summary>Fills every free cell with beads that never make a line (a checkerboard of two colours shifted by rows).</summary>
     public void FillWithoutLines(Func<int, int, bool>? leaveFree = null)
     {
@@ -160,6 +180,9 @@ internal sealed class PuzzleRig : IDisposable
         Beads(list.ToArray());
     }
 
+    /// <summary>Every grid cell present, no two beads on one cell, no bead above an empty cell.</summary>
+    public void AssertBoardWhole() => BoardChecks.AssertWhole(Board, Tuning.Colums, Tuning.Rows);
+
     public CellColor? ColourAt(int x, int y) =>
         Board.ListAnswerBoard.FirstOrDefault(b => b.X == x && b.Y == y)?.Data.BoardType;
 
@@ -170,37 +193,5 @@ internal sealed class PuzzleRig : IDisposable
         return Host.Backend.Plays.Count(p => handles.Contains(p.Sound));
     }
 
-    public void StepSeconds(double seconds) => Host.Step((int)Math.Ceiling(seconds * 60) + 1);
-
     public Vector2 ToScreen(Vector2 world) => Camera.WorldToScreen(world);
-
-    public void Complete(Task task)
-    {
-        Host.StepUntil(() => task.IsCompleted);
-        task.GetAwaiter().GetResult();
-    }
-
-    public void Dispose() => Host.Dispose();
-
-    private static SceneObject Canvas(string name, int order)
-    {
-        var o = new SceneObject(name);
-        o.MakePersistent();
-        o.AddComponent(new UiCanvas { SortOrder = order });
-        return o;
-    }
-
-    private static T Manager<T>() where T : Component, new() => new SceneObject(typeof(T).Name).AddComponent<T>();
-}
-
-/// <summary>The in-game screen reduced to what the controller does with it: refresh it.</summary>
-internal sealed class CountingScreen : UiObject
-{
-    public List<(int Score, int Best, bool Failed)> Refreshes { get; } = new();
-
-    public override void Refresh()
-    {
-        var game = GameManager.Instance!;
-        Refreshes.Add((game.Score, Math.Max(game.HighestScore, game.Score), game.GameFailed));
-    }
 }

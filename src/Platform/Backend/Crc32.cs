@@ -1,10 +1,11 @@
-namespace ContentGen.Imaging;
+namespace Platform.Backend;
 
-/// <summary>The CRC-32 that PNG chunks carry (polynomial 0xEDB88320, reflected).</summary>
+/// <summary>The CRC-32 that PNG chunks carry (polynomial 0xEDB88320, reflected); shared with the content generator.</summary>
 public static class Crc32
 {
     private static readonly uint[] Table = MakeTable();
 
+    /// <summary>The checksum of <paramref name="data"/>, going on from <paramref name="crc"/> of the bytes before it.</summary>
     public static uint Compute(ReadOnlySpan<byte> data, uint crc = 0)
     {
         crc = ~crc;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Platform.Tests.Storage;
+namespace Tests.Shared;
 
 /// <summary>
 /// Mounts small file systems for the tests of folders that cannot be written. Needs Linux, root and
@@ -25,6 +25,22 @@ internal static class Mounts
         {
             Unmount(view);
             throw;
+        }
+    }
+
+    /// <summary>Writes a file until the disk is full; its path.</summary>
+    public static string FillUp(string folder)
+    {
+        string path = Path.Combine(folder, "filler");
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var block = new byte[4096];
+        try
+        {
+            while (true) stream.Write(block);
+        }
+        catch (IOException)
+        {
+            return path;
         }
     }
 
