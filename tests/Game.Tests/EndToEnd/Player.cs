@@ -141,6 +141,18 @@ internal sealed class Player : IDisposable
 
     public Vector2 ToScreen(Vector2 world) => OrthoCamera.Main!.WorldToScreen(world);
 
+    /// <summary>A new player in a window of the given size, past the consent popup and into a stage with its hand shown.</summary>
+    public static Player InStage(int width, int height)
+    {
+        var player = new Player();
+        player.Host.Backend.SetScreen(width, height); // the window as the player left it in the lobby
+        player.Tap("Agree");
+        player.Tap("START");
+        player.Host.StepUntil(() => player.Game.IsPlaying && player.Game.GameBlockHandler.ListBlock.Count == 3);
+        player.Host.Step(30); // the hand's pop-in
+        return player;
+    }
+
     private static UiButton? FindButton(Platform.Objects.SceneObject? o)
     {
         for (; o is not null; o = o.Parent)

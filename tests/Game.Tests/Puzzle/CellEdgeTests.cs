@@ -17,7 +17,7 @@ public sealed class CellEdgeTests
     [MemberData(nameof(Sizes))]
     public void A_block_held_on_the_line_between_two_board_cells_finds_one_of_them(int width, int height)
     {
-        using var player = EnterStage(width, height);
+        using var player = Player.InStage(width, height);
         var block = HoldMiddleBlockAs(player, BlockType.BLOCK_4_13);
         var board = player.Game.GameBoardHandler;
         int colums = Tuning.Colums, rows = Tuning.Rows;
@@ -59,13 +59,14 @@ public sealed class CellEdgeTests
     [Fact]
     public void The_S_block_dragged_straight_up_the_middle_of_a_wide_window_lands_on_the_board()
     {
-        using var player = EnterStage(900, 600);
+        using var player = Player.InStage(900, 600);
         var block = HoldMiddleBlockAs(player, BlockType.BLOCK_4_13, press: false);
         // As the play-tester did it: from the block's slot straight up the window's middle line, from 497 to 300 px below its top.
         player.Drag(new Vector2(450, 600 - 497), new Vector2(450, 600 - 300));
         player.Host.StepUntil(() => !player.Game.IsDropRunning, 600);
 
-        Assert.Equal(4, player.Game.GameBoardHandler.ListAnswerBoard.Count);
+        // The block's colours are dealt at random and may match at once, so the drop shows in the score and the tray.
+        Assert.True(player.Game.Score > 0, "the block did not land");
         Assert.DoesNotContain(block, player.Game.GameBlockHandler.ListBlock);
     }
 
@@ -80,17 +81,6 @@ public sealed class CellEdgeTests
         for (; steps > 0; steps--) value = MathF.BitIncrement(value);
         for (; steps < 0; steps++) value = MathF.BitDecrement(value);
         return value;
-    }
-
-    private static Player EnterStage(int width, int height)
-    {
-        var player = new Player();
-        player.Host.Backend.SetScreen(width, height);
-        player.Tap("Agree");
-        player.Tap("START");
-        player.Host.StepUntil(() => player.Game.IsPlaying && player.Game.GameBlockHandler.ListBlock.Count == 3);
-        player.Host.Step(30); // the hand's pop-in
-        return player;
     }
 
     /// <summary>Deals <paramref name="type"/> into the middle slot and, unless told not to, picks it up with the pointer.</summary>

@@ -27,7 +27,7 @@ public sealed class WindowFitTests
     [MemberData(nameof(Sizes))]
     public void A_stage_entered_at_any_window_size_is_whole_on_screen(int width, int height)
     {
-        using var player = EnterStage(width, height);
+        using var player = Player.InStage(width, height);
         AssertPlayfieldFits(player);
 
         // The game-over mark lies over the board, wherever the window's middle is.
@@ -47,7 +47,7 @@ public sealed class WindowFitTests
     [InlineData(300, 960, 1280, 720)]
     public void A_resize_mid_stage_keeps_the_game_and_fits_it_to_the_new_window(int width, int height, int newWidth, int newHeight)
     {
-        using var player = EnterStage(width, height);
+        using var player = Player.InStage(width, height);
         DropFirstBlockOnTheBottomRow(player);
         int score = player.Game.Score, beads = player.Game.GameBoardHandler.ListAnswerBoard.Count;
         Assert.True(score > 0, "the first drop did not land");
@@ -69,7 +69,7 @@ public sealed class WindowFitTests
     [Fact]
     public void A_minimised_window_keeps_the_layout_and_a_stage_entered_while_minimised_waits_for_the_window()
     {
-        using var player = EnterStage(540, 960);
+        using var player = Player.InStage(540, 960);
         float cell = player.Game.BlockSize;
         player.Host.Backend.SetScreen(0, 0);
         player.Host.Step(5);
@@ -91,16 +91,6 @@ public sealed class WindowFitTests
         AssertPlayfieldFits(player);
     }
 
-    private static Player EnterStage(int width, int height)
-    {
-        var player = new Player();
-        player.Host.Backend.SetScreen(width, height); // the window as the player left it in the lobby
-        player.Tap("Agree");
-        player.Tap("START");
-        player.Host.StepUntil(() => player.Game.IsPlaying && player.Game.GameBlockHandler.ListBlock.Count == 3);
-        player.Host.Step(30); // the hand's pop-in
-        return player;
-    }
 
     private static void DropFirstBlockOnTheBottomRow(Player player)
     {
