@@ -19,6 +19,10 @@ namespace Bench.Puzzle;
 public static class PuzzleBench
 {
     private const int WarmUpFrames = 300;
+
+    // The runtime recompiles hot code a little after its first calls: frames a tenth of a millisecond
+    // long need more than the frame count to reach the code the game runs on.
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(1);
     private const int MeasuredFrames = 3_000;
     private const long DragGoalBytes = 400;
 
@@ -92,7 +96,8 @@ public static class PuzzleBench
 
     private static Figures Measure(HeadlessHost host, int frames, Action? eachFrame)
     {
-        for (int i = 0; i < WarmUpFrames; i++) { eachFrame?.Invoke(); host.Step(); }
+        var warm = Stopwatch.StartNew();
+        for (int i = 0; i < WarmUpFrames || warm.Elapsed < WarmUpTime; i++) { eachFrame?.Invoke(); host.Step(); }
         host.TakeLog();
         var watch = Stopwatch.StartNew();
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -20,13 +20,7 @@ internal static class BareWindowLoop
             .Select(s => new Rectangle(s.GetProperty("x").GetSingle(), s.GetProperty("y").GetSingle(), s.GetProperty("w").GetSingle(), s.GetProperty("h").GetSingle()))
             .ToArray();
 
-        // The characters it draws, and the question mark the library falls back on.
-        var codepoints = new SortedSet<int> { '?' };
-        for (int i = 0; i < texts; i++)
-            foreach (var rune in BenchScene.Text(i).EnumerateRunes()) codepoints.Add(rune.Value);
-        var cps = codepoints.ToArray();
-        var font = Rl.LoadFontEx(BenchScene.Font, 64, cps, cps.Length);
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var font = BareFieldFont.FromIndex(Enumerable.Range(0, texts).SelectMany(i => BenchScene.Text(i).EnumerateRunes()).Select(r => r.Value));
 
         void Frame()
         {
@@ -41,14 +35,15 @@ internal static class BareWindowLoop
             for (int i = 0; i < texts; i++)
             {
                 var at = BenchScene.TextTopLeft(i);
-                Rl.DrawTextEx(font, BenchScene.Text(i), new Vector2(at.X, BenchScene.Height - at.Y), BenchScene.TextSize, 0, Color.White);
+                font.Draw(BenchScene.Text(i), new Vector2(at.X, BenchScene.Height - at.Y), BenchScene.TextSize, 0, Color.White);
             }
+            font.End();
             Rl.EndDrawing();
         }
 
         BareWindow.Run(frames, Frame);
 
-        Rl.UnloadFont(font);
+        font.Dispose();
         Rl.UnloadTexture(texture);
         BareWindow.Close();
     }

@@ -40,10 +40,6 @@ internal static class BenchScene
 
     public static string Atlas => Path.Combine(RepoRoot, "src", "Game", "content", "art", "board.json");
 
-    /// <summary>The font file the glyph atlas was made from, as a small program would load it.</summary>
-    public static string Font => Directory.EnumerateFiles(Path.Combine(RepoRoot, "src", "Game", "content", "fonts"))
-        .First(f => f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase));
-
     /// <summary>The game's font: the index of its glyph atlas.</summary>
     public static string GlyphAtlas => Directory.EnumerateFiles(Path.Combine(RepoRoot, "src", "Game", "content", "fonts"), "*.glyphs.json").Single();
 

@@ -12,6 +12,9 @@ internal sealed class CountingBackend(IBackend inner) : IBackend
 {
     private int _textures, _texts;
     private readonly Dictionary<int, string> _texturePaths = new();
+    private readonly Dictionary<int, Platform.Rendering.GlyphAtlas> _fonts = new();
+    private readonly SortedSet<int> _drawnCodepoints = new();
+    private Platform.Rendering.GlyphAtlas? _drawnFont;
     private List<string>? _recording;
     private string? _recordTo;
 
@@ -43,6 +46,7 @@ internal sealed class CountingBackend(IBackend inner) : IBackend
     {
         if (_recording is not null && _recordTo is not null)
         {
+            NoteGlyphs();
             File.WriteAllLines(_recordTo, _recording);
             _recording = null;
             _recordTo = null;
@@ -73,19 +77,24 @@ internal sealed class CountingBackend(IBackend inner) : IBackend
         inner.DrawRect(dest, color);
     }
 
-    public int LoadFont(Platform.Rendering.GlyphAtlas atlas) => inner.LoadFont(atlas);
+    public int LoadFont(Platform.Rendering.GlyphAtlas atlas)
+    {
+        int font = inner.LoadFont(atlas);
+        _fonts[font] = atlas;
+        return font;
+    }
 
     public void DrawText(int font, string text, Vector2 topLeft, float size, float spacing, Rgba color)
     {
         _texts++;
-        if (_recording is not null) Note($"X\t{topLeft.X}\t{topLeft.Y}\t{size}\t{spacing}\t{Bytes(color)}\t{text}");
+        if (_recording is not null) NoteText(font, text, $"X\t{topLeft.X}\t{topLeft.Y}\t{size}\t{spacing}\t{Bytes(color)}\t0\t{Bytes(default)}\t{text}");
         inner.DrawText(font, text, topLeft, size, spacing, color);
     }
 
     public void DrawText(int font, string text, Vector2 topLeft, float size, float spacing, Rgba color, float outlineWidth, Rgba outlineColor)
     {
         _texts++;
-        if (_recording is not null) Note($"X\t{topLeft.X}\t{topLeft.Y}\t{size}\t{spacing}\t{Bytes(color)}\t{text}");
+        if (_recording is not null) NoteText(font, text, $"X\t{topLeft.X}\t{topLeft.Y}\t{size}\t{spacing}\t{Bytes(color)}\t{outlineWidth}\t{Bytes(outlineColor)}\t{text}");
         inner.DrawText(font, text, topLeft, size, spacing, color, outlineWidth, outlineColor);
     }
 
@@ -100,6 +109,25 @@ internal sealed class CountingBackend(IBackend inner) : IBackend
     {
         if (_recording is not null) Note($"E");
         inner.EndClip();
+    }
+
+    private void NoteText(int font, string text, FormattableString line)
+    {
+        Note(line);
+        if (!_fonts.TryGetValue(font, out var atlas)) return;
+        _drawnFont = atlas;
+        foreach (var rune in text.EnumerateRunes()) _drawnCodepoints.Add(rune.Value);
+    }
+
+    /// <summary>The font's picture and the boxes of the glyphs the frame drew, and of the question mark.</summary>
+    private void NoteGlyphs()
+    {
+        if (_drawnFont is not { } atlas) return;
+        Note($"F\t{Path.GetFullPath(atlas.TexturePath)}\t{atlas.Size}\t{atlas.Spread}");
+        _drawnCodepoints.Add('?');
+        foreach (var g in atlas.Glyphs)
+            if (_drawnCodepoints.Contains(g.Codepoint))
+                Note($"G\t{g.Codepoint}\t{g.X}\t{g.Y}\t{g.Width}\t{g.Height}\t{g.OffsetX}\t{g.OffsetY}\t{g.Advance}");
     }
 
     private static string Bytes(Rgba c) => $"{c.R8}\t{c.G8}\t{c.B8}\t{c.A8}";

@@ -16,13 +16,15 @@ internal static class OurLobbyLoop
     public static void Run(int frames, string framePath, string dataFolder)
     {
         Platform.Logging.Log.ToStandardError = false;
-        // As the program starts: the data and the shipped art are checked before the window opens,
-        // then the copy holding the data folder starts its compile profile there.
-        var set = GameDataLoader.Load();
-        Tavren.Content.ContentCheck.Run(set);
+        // As the program starts: the data and the shipped art are checked on a spare core while the
+        // window opens unseen; the data folder already exists, so its compile profile starts at once.
+        var checking = Task.Run(GameEntry.LoadChecked);
         StartupJit.Begin(dataFolder);
         ImageReadAhead.Start(GameEntry.ImageFiles());
-        using var backend = new CountingBackend(new RaylibBackend(new WindowSettings { VSync = false, Title = "Bead Blocks bench (lobby)" }));
+        var window = new RaylibBackend(new WindowSettings { VSync = false, Hidden = true, Title = "Bead Blocks bench (lobby)" });
+        var set = checking.GetAwaiter().GetResult();
+        window.Show();
+        using var backend = new CountingBackend(window);
         using var loop = new GameLoop(backend, dataFolder);
         StandardServices.Install(loop);
         GameEntry.Start(loop, set);

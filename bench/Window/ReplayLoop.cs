@@ -9,9 +9,11 @@ namespace Bench.Window;
 /// The lobby's yardstick: a small program that draws what a lobby frame of the game drew (the same
 /// textures, rectangles, clips and texts at the same places and sizes, in order), straight through the
 /// library. It loads the textures it draws and, as a small program would, the glyphs of its texts.
-/// Text is drawn once per line, with no outline.
+/// Each text is one draw with its outline, as the game draws it.
 /// Lines of the frame file: B clear, T texture source dest rotation tint, R dest colour, C clip, E end of
-/// clip, X left top size spacing colour text; positions in our screen space (origin bottom-left).
+/// clip, X left top size spacing colour outline-width outline-colour text, F the glyph atlas's picture,
+/// its size and spread, G a glyph drawn (code point, box, offsets, advance); positions in our screen
+/// space (origin bottom-left).
 /// </summary>
 internal static class ReplayLoop
 {
@@ -20,7 +22,7 @@ internal static class ReplayLoop
     private sealed record Box(Rectangle Dest, Color Color) : Step;
     private sealed record Clip(int X, int Y, int W, int H) : Step;
     private sealed record EndClip : Step;
-    private sealed record Line(string Text, Vector2 At, float Size, float Spacing, Color Color) : Step;
+    private sealed record Line(string Text, Vector2 At, float Size, float Spacing, Color Color, float OutlineWidth, Color Outline) : Step;
 
     public static void Run(int frames, string framePath)
     {
@@ -29,7 +31,10 @@ internal static class ReplayLoop
         var textures = new Dictionary<string, Texture2D>();
         var steps = new List<Step>();
         var clear = Color.Black;
-        var codepoints = new SortedSet<int> { '?' };
+        string fontPicture = "";
+        int fontSize = 0, fontSpread = 0;
+        var glyphs = new List<Platform.Rendering.Glyph>();
+        int I(string s) => int.Parse(s, CultureInfo.InvariantCulture);
         float height = BenchScene.Height;
         float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
         byte B(string s) => byte.Parse(s, CultureInfo.InvariantCulture);
@@ -64,16 +69,16 @@ internal static class ReplayLoop
                     steps.Add(new Clip(x0, top, x1 - x0, bottom - top));
                     break;
                 case "E": steps.Add(new EndClip()); break;
+                case "F": (fontPicture, fontSize, fontSpread) = (f[1], I(f[2]), I(f[3])); break;
+                case "G": glyphs.Add(new Platform.Rendering.Glyph(I(f[1]), I(f[2]), I(f[3]), I(f[4]), I(f[5]), I(f[6]), I(f[7]), I(f[8]))); break;
                 case "X":
-                    string line = string.Join('\t', f[9..]);
-                    foreach (var rune in line.EnumerateRunes()) codepoints.Add(rune.Value);
-                    steps.Add(new Line(line, new Vector2(F(f[1]), height - F(f[2])), F(f[3]), F(f[4]), new Color(B(f[5]), B(f[6]), B(f[7]), B(f[8]))));
+                    string line = string.Join('\t', f[14..]);
+                    steps.Add(new Line(line, new Vector2(F(f[1]), height - F(f[2])), F(f[3]), F(f[4]), new Color(B(f[5]), B(f[6]), B(f[7]), B(f[8])),
+                        F(f[9]), new Color(B(f[10]), B(f[11]), B(f[12]), B(f[13]))));
                     break;
             }
         }
-        var cps = codepoints.ToArray();
-        var font = Rl.LoadFontEx(BenchScene.Font, 64, cps, cps.Length);
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var font = new BareFieldFont(fontPicture, fontSize, fontSpread, glyphs.ToArray());
 
         void Frame()
         {
@@ -81,21 +86,23 @@ internal static class ReplayLoop
             Rl.ClearBackground(clear);
             foreach (var step in steps)
             {
+                if (step is Sprite or Box) font.End();
                 switch (step)
                 {
                     case Sprite s: Rl.DrawTexturePro(s.Texture, s.Source, s.Dest, s.Origin, s.Rotation, s.Tint); break;
                     case Box b: Rl.DrawRectangleRec(b.Dest, b.Color); break;
                     case Clip c: Rl.BeginScissorMode(c.X, c.Y, c.W, c.H); break;
                     case EndClip: Rl.EndScissorMode(); break;
-                    case Line l: Rl.DrawTextEx(font, l.Text, l.At, l.Size, l.Spacing, l.Color); break;
+                    case Line l: font.Draw(l.Text, l.At, l.Size, l.Spacing, l.Color, l.OutlineWidth, l.Outline); break;
                 }
             }
+            font.End();
             Rl.EndDrawing();
         }
 
         BareWindow.Run(frames, Frame);
 
-        Rl.UnloadFont(font);
+        font.Dispose();
         foreach (var t in textures.Values) Rl.UnloadTexture(t);
         BareWindow.Close();
     }

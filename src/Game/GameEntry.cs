@@ -16,6 +16,18 @@ public static class GameEntry
         new[] { ContentPaths.Art, ContentPaths.Fonts }.Where(Directory.Exists).SelectMany(d => Directory.EnumerateFiles(d, "*.png"));
 
     /// <summary>
+    /// The shipped data set, read and checked, and the shipped art checked against it: what a start
+    /// needs before it builds anything. Throws <see cref="GameDataException"/> or <see cref="ContentException"/>
+    /// with one line naming the file.
+    /// </summary>
+    public static GameDataSet LoadChecked()
+    {
+        var data = GameDataLoader.Load();
+        ContentCheck.Run(data);
+        return data;
+    }
+
+    /// <summary>
     /// Starts the game on <paramref name="loop"/>. Bad data throws <see cref="GameDataException"/>
     /// before anything is built; <paramref name="data"/> replaces the shipped data set (tests), and
     /// <paramref name="firstScene"/> is the scene the switcher starts (the level editor runs as MAPTOOL).

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Platform.Mathx;
 using Platform.Rendering;
 using Raylib_cs;
@@ -21,64 +20,18 @@ public sealed unsafe partial class RaylibBackend
     /// <summary>A font from a glyph atlas, and how to reach its outline edge from a width in pixels.</summary>
     private readonly record struct LoadedFont(Font Font, float EdgePerPixel);
 
-    // A glyph's edge is where the field reads 128; it falls by 127 over the field's spread outside.
-    private const float Edge = 128f / 255f;
-
-    /// <summary>
-    /// Draws a distance field: the glyph's edge and the outline's are cut where the field crosses them,
-    /// softened over about a pixel of the screen, so text is sharp at every size. The text colour comes
-    /// with each vertex; the outline is painted under it.
-    /// </summary>
-    private const string FieldShaderCode = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec4 outlineColor;
-        uniform float outlineEdge;
-        out vec4 finalColor;
-        void main()
-        {
-            const float edge = 128.0 / 255.0;
-            float d = texture(texture0, fragTexCoord).r;
-            float soft = max(fwidth(d) * 0.7, 1.0 / 255.0);
-            vec4 fill = fragColor * colDiffuse;
-            float inside = smoothstep(edge - soft, edge + soft, d) * fill.a;
-            float ring = smoothstep(outlineEdge - soft, outlineEdge + soft, d) * outlineColor.a * (1.0 - inside);
-            float a = inside + ring;
-            finalColor = vec4(a > 0.0 ? (fill.rgb * inside + outlineColor.rgb * ring) / a : fill.rgb, a);
-        }
-        """;
-
     public int LoadFont(GlyphAtlas atlas)
     {
         var texture = _textures[LoadTexture(atlas.TexturePath).Handle - 1];
         if (_fieldShader.Id == 0) LoadFieldShader();
-        var glyphs = atlas.Glyphs;
-        var font = new Font
-        {
-            BaseSize = atlas.Size,
-            GlyphCount = glyphs.Count,
-            // The library widens each box by this on every side: the field's margin.
-            GlyphPadding = atlas.Spread,
-            Texture = texture,
-            Recs = (Rectangle*)NativeMemory.AllocZeroed((nuint)(glyphs.Count * sizeof(Rectangle))),
-            Glyphs = (GlyphInfo*)NativeMemory.AllocZeroed((nuint)(glyphs.Count * sizeof(GlyphInfo))),
-        };
-        for (int i = 0; i < glyphs.Count; i++)
-        {
-            var g = glyphs[i];
-            font.Recs[i] = new Rectangle(g.X, g.Y, g.Width, g.Height);
-            font.Glyphs[i] = new GlyphInfo { Value = g.Codepoint, OffsetX = g.OffsetX, OffsetY = g.OffsetY, AdvanceX = g.Advance };
-        }
-        _fonts.Add(new LoadedFont(font, atlas.Size * 127f / 255f / atlas.Spread));
+        var font = DistanceFieldText.MakeFont(texture, atlas.Size, atlas.Spread, atlas.Glyphs);
+        _fonts.Add(new LoadedFont(font, DistanceFieldText.EdgePerPixel(atlas.Size, atlas.Spread)));
         return _fonts.Count;
     }
 
     private void LoadFieldShader()
     {
-        _fieldShader = Rl.LoadShaderFromMemory(null, FieldShaderCode);
+        _fieldShader = Rl.LoadShaderFromMemory(null, DistanceFieldText.ShaderCode);
         if (_fieldShader.Id == 0 || _fieldShader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The graphics driver refused the text shader (see the log).");
         _outlineColorAt = Rl.GetShaderLocation(_fieldShader, "outlineColor");
@@ -100,10 +53,7 @@ public sealed unsafe partial class RaylibBackend
             return;
         }
         var f = _fonts[font - 1];
-        // The field reaches only so far past the edge: a wider outline is cut to it.
-        float edge = outlineWidth > 0 && outlineColor.A > 0
-            ? MathF.Max(Edge - outlineWidth * f.EdgePerPixel / size, 1.5f / 255f)
-            : Edge;
+        float edge = DistanceFieldText.OutlineEdge(f.EdgePerPixel, size, outlineWidth, outlineColor.A > 0);
         var ring = outlineWidth > 0 ? outlineColor : default;
         var c = new Vector4(ring.R, ring.G, ring.B, ring.A);
         if (!_fieldShaderOn)
@@ -119,10 +69,8 @@ public sealed unsafe partial class RaylibBackend
             Rlgl.DrawRenderBatchActive();
             SetOutline(c, edge);
         }
-        // Each glyph's quad reaches only as far past its edge as this text's outline and soft edge need:
-        // the rest of the field's margin would be filled with nothing, at a cost.
         var drawn = f.Font;
-        drawn.GlyphPadding = Math.Min(f.Font.GlyphPadding, (int)MathF.Ceiling((MathF.Max(outlineWidth, 0) + 2) * drawn.BaseSize / size));
+        drawn.GlyphPadding = DistanceFieldText.QuadPadding(f.Font.GlyphPadding, drawn.BaseSize, size, outlineWidth);
         fixed (byte* bytes = _utf8.Encode(text))
             Rl.DrawTextEx(drawn, (sbyte*)bytes, at, size, spacing, ToColor(color));
     }
@@ -157,11 +105,7 @@ public sealed unsafe partial class RaylibBackend
     /// <summary>The textures go with the other textures; this frees the glyph tables and the shader.</summary>
     private void UnloadFonts()
     {
-        foreach (var f in _fonts)
-        {
-            NativeMemory.Free(f.Font.Recs);
-            NativeMemory.Free(f.Font.Glyphs);
-        }
+        foreach (var f in _fonts) DistanceFieldText.FreeTables(f.Font);
         _fonts.Clear();
         if (_fieldShader.Id != 0) Rl.UnloadShader(_fieldShader);
         _fieldShader = default;

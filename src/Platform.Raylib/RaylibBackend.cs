@@ -40,10 +40,17 @@ public sealed partial class RaylibBackend : IBackend
 
     public bool CloseRequested => Rl.WindowShouldClose();
 
+    /// <summary>Shows a window opened hidden; nothing for one already shown.</summary>
+    public void Show()
+    {
+        if (Rl.IsWindowHidden()) Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
     private static void Open(WindowSettings s)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (s.VSync) flags |= ConfigFlags.VSyncHint;
+        if (s.Hidden) flags |= ConfigFlags.HiddenWindow;
         Rl.SetConfigFlags(s.Multisample ? flags | ConfigFlags.Msaa4xHint : flags);
         NativeWindowStart.Run(s.Width, s.Height, s.Title);
         if (!Rl.IsWindowReady() && s.Multisample)

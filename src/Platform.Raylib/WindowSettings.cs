@@ -13,6 +13,12 @@ public sealed record WindowSettings
     /// <summary>Ask for 4x multisampling; the window still opens without it where the driver has none.</summary>
     public bool Multisample { get; init; } = true;
 
+    /// <summary>
+    /// Open the window unseen until <see cref="RaylibBackend.Show"/>: the game opens it while its data is
+    /// still being checked, and a start the check refuses never shows a window.
+    /// </summary>
+    public bool Hidden { get; init; }
+
     /// <summary>Open the audio device. Off, every sound plays silently.</summary>
     public bool Audio { get; init; } = true;
 

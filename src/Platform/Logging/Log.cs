@@ -13,6 +13,9 @@ public static class Log
     private static FileStream? s_file;
     private static string? s_path;
     private static bool s_writeFailed;
+    // Lines held for the file and the terminal while a start may still be refused.
+    private static List<(string Text, string? Terminal)>? s_held;
+    private const int MostHeld = 256;
 
     /// <summary>Raised for every line, after it is written. The exception is set for <see cref="Exception"/>.</summary>
     public static event Action<string, Exception?>? Written;
@@ -21,6 +24,23 @@ public static class Log
     public static bool ToStandardError { get; set; } = true;
 
     public static void Write(string text) => Emit(text, null);
+
+    /// <summary>
+    /// Holds the lines written from now on (up to a few hundred) until a file opens, which gets them
+    /// first, with the terminal: the game opens its window unseen while its data is checked, and the log
+    /// file may be opened only once the start is sure. <see cref="DropHeld"/> forgets them for a start
+    /// that is refused; <see cref="CloseFile"/> without a file sends them to the terminal.
+    /// </summary>
+    public static void HoldUntilFileOpens()
+    {
+        lock (Gate) s_held ??= new();
+    }
+
+    /// <summary>Forgets the held lines: the start was refused, and its one line says why.</summary>
+    public static void DropHeld()
+    {
+        lock (Gate) s_held = null;
+    }
 
     /// <summary>
     /// Writes an exception with its full text (type, message, inner exceptions and stack) to the file
@@ -54,6 +74,18 @@ public static class Log
                 // No log file is no reason to stop the game; standard error still gets every line.
                 if (ToStandardError) ToError($"Log file {path} cannot be written: {e.Message}");
             }
+            ReleaseHeld();
+        }
+    }
+
+    private static void ReleaseHeld()
+    {
+        var held = s_held;
+        s_held = null;
+        foreach (var (text, terminal) in held ?? [])
+        {
+            WriteToFile(text);
+            if (terminal is not null) ToError(terminal);
         }
     }
 
@@ -63,7 +95,12 @@ public static class Log
 
     public static void CloseFile()
     {
-        lock (Gate) CloseFileLocked();
+        lock (Gate)
+        {
+            CloseFileLocked();
+            // A start that ended before its file opened still says on the terminal what it logged.
+            ReleaseHeld();
+        }
     }
 
     private static bool TryKeepPrevious(string path)
@@ -90,8 +127,16 @@ public static class Log
     {
         lock (Gate)
         {
-            WriteToFile(text);
-            if (ToStandardError) ToError(exception is null ? text : OneLine(exception));
+            string? terminal = ToStandardError ? exception is null ? text : OneLine(exception) : null;
+            if (s_held is not null)
+            {
+                if (s_held.Count < MostHeld) s_held.Add((text, terminal));
+            }
+            else
+            {
+                WriteToFile(text);
+                if (terminal is not null) ToError(terminal);
+            }
         }
         var listeners = Written;
         if (listeners is null) return;

@@ -26,7 +26,7 @@ public static class HitQuery
         into.Clear();
         var all = t_scratch ??= new List<BoxHitArea>(64);
         all.Clear();
-        LiveComponents.Collect(world, all);
+        LiveComponents.Collect<HitAreas, BoxHitArea>(world, all);
         // Walk backwards so the list is already later-in-tree-first; the sort then only moves higher orders forward.
         for (int i = all.Count - 1; i >= 0; i--)
         {
@@ -64,5 +64,10 @@ public static class HitQuery
             }
             hits[j + 1] = item;
         }
+    }
+
+    private struct HitAreas : IComponentKind<BoxHitArea>
+    {
+        public static BoxHitArea? Pick(Component component) => component as BoxHitArea;
     }
 }

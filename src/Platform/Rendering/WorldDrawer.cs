@@ -34,7 +34,7 @@ public sealed class WorldDrawer : ILoopService
         var view = new ScreenMapping(camera.ViewRectOn(screen), screen);
 
         _found.Clear();
-        LiveComponents.Collect(world, _found);
+        LiveComponents.Collect<Drawables, WorldDrawable>(world, _found);
         int n = _found.Count;
         if (_keys.Length < n)
         {
@@ -55,5 +55,10 @@ public sealed class WorldDrawer : ILoopService
         for (int i = 0; i < n; i++) items[i].Draw(backend, in view);
         LastCount = n;
         items.Clear();
+    }
+
+    private struct Drawables : IComponentKind<WorldDrawable>
+    {
+        public static WorldDrawable? Pick(Component component) => component as WorldDrawable;
     }
 }

@@ -52,6 +52,18 @@ public sealed class WindowStartTests : IDisposable
     }
 
     [PrivateDisplayFact]
+    public void What_the_window_said_as_it_opened_is_in_the_log_file()
+    {
+        // The window opens before the log file may be opened; a 1024 x 768 display shrinks it.
+        using var display = PrivateDisplay.Start();
+
+        var run = Run(display);
+
+        Assert.True(run.Exit == 0, run.ToString());
+        Assert.Contains("The window opens at 396 x 704", File.ReadAllText(Path.Combine(_copy.DataFolder, "game.log")));
+    }
+
+    [PrivateDisplayFact]
     public void Damaged_art_refuses_a_window_start_before_anything_is_written_to_the_data_folder()
     {
         File.WriteAllText(_copy.Content("art/board.png"), "junk");

@@ -57,6 +57,52 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void Held_lines_start_the_file_and_reach_the_terminal_when_it_opens_only_a_few_hundred_of_them()
+    {
+        var stderr = new StringWriter();
+        Console.SetError(stderr);
+        Log.ToStandardError = true;
+        string path = Path.Combine(_folder, "game.log");
+        Log.HoldUntilFileOpens();
+        Log.Write("The window opens at 396 x 704");
+        for (int i = 0; i < 5000; i++) Log.Write($"early line {i}");
+        Assert.Equal("", stderr.ToString());
+
+        Log.OpenFile(path);
+        Log.Write("booted");
+        Log.OpenFile(path);
+        Log.Write("second run");
+        Log.CloseFile();
+
+        var first = File.ReadAllLines(Path.Combine(_folder, "game.previous.log"));
+        Assert.Equal(["The window opens at 396 x 704", "early line 0"], first[..2]);
+        Assert.Equal("booted", first[^1]);
+        Assert.InRange(first.Length, 100, 1000);
+        Assert.Equal(first.Concat(["second run"]), stderr.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        // Held once: the next file starts with its own lines only.
+        Assert.Equal(["second run"], File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void Held_lines_are_dropped_for_a_refused_start_and_said_on_the_terminal_when_no_file_opened()
+    {
+        var stderr = new StringWriter();
+        Console.SetError(stderr);
+        Log.ToStandardError = true;
+
+        Log.HoldUntilFileOpens();
+        Log.Write("The window opens at 396 x 704");
+        Log.DropHeld();
+        Log.Write("after the refusal");
+        Log.HoldUntilFileOpens();
+        Log.Write("No window can be opened: the graphics driver refused");
+        Log.CloseFile();
+
+        Assert.Equal(["after the refusal", "No window can be opened: the graphics driver refused"],
+            stderr.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
     public void Opening_a_new_file_starts_it_afresh()
     {
         Log.ToStandardError = false;
