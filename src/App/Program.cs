@@ -20,10 +20,10 @@ public static class Program
             Console.Error.WriteLine(options.Error);
             return 2;
         }
+        Log.HoldUntilFileOpens();
         // The data and the shipped art are checked on a spare core while the window opens, unseen: a
         // start the check refuses shows no window and writes nothing to the data folder.
         var checking = Task.Run(GameEntry.LoadChecked);
-        Log.HoldUntilFileOpens();
         FolderLock? folderLock = null;
         IBackend? backend = null;
         try
